@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Grillhouse.Platform.Device;
+
+/// <summary>The device around the game: its clock, culture, language and the few things it can do for us.</summary>
+public sealed class DeviceServices
+{
+    public required IClock Clock { get; init; }
+
+    /// <summary>Number and date forms of the device, used wherever the game writes or reads a date or number text.</summary>
+    public required CultureInfo Culture { get; init; }
+
+    /// <summary>The system language's English name: "Portuguese" for any pt culture, "English", "Spanish" and so on.</summary>
+    public required string SystemLanguage { get; init; }
+
+    public required RunningPlatform Platform { get; init; }
+    public required IVibrator Vibrator { get; init; }
+    public required IWebLinks WebLinks { get; init; }
+    public required IFileSystem Files { get; init; }
+    public required ILog Log { get; init; }
+}

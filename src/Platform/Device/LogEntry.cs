@@ -1,0 +1,3 @@
+namespace Grillhouse.Platform.Device;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,8 @@
+namespace Grillhouse.Platform.Device;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

@@ -1,0 +1,81 @@
+namespace Grillhouse.Platform.Runtime;
+
+/// <summary>Resumes the world's timed sequences: most in the sequence phase, end-of-frame waits after drawing.</summary>
+internal sealed class SequenceRunner(World world)
+{
+    private readonly List<Sequence> running = [];
+
+    public Sequence Start(System.Collections.IEnumerator routine, Component? owner)
+    {
+        var sequence = new Sequence(routine, owner);
+        if (owner is not null && !owner.gameObject.activeInHierarchy)
+        {
+            world.Device.Log.Warn($"A sequence was not started on inactive '{owner.gameObject.name}'.");
+            sequence.Stop();
+            return sequence;
+        }
+        running.Add(sequence);
+        Resume(sequence);
+        return sequence;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var sequence in running)
+        {
+            if (sequence.Owner == owner)
+            {
+                sequence.Stop();
+            }
+        }
+    }
+
+    public void ResumeDue() => ResumeWhere(endOfFrame: false);
+
+    public void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
+
+    private void ResumeWhere(bool endOfFrame)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var sequence = running[i];
+            if (sequence.IsRunning && (sequence.Wait is WaitForEndOfFrame) == endOfFrame && IsDue(sequence))
+            {
+                Resume(sequence);
+            }
+        }
+        running.RemoveAll(static s => !s.IsRunning);
+    }
+
+    private bool IsDue(Sequence sequence)
+    {
+        var time = world.Time;
+        return sequence.Wait switch
+        {
+            WaitForEndOfFrame => true,
+            WaitForSeconds => time.frameCount > sequence.YieldFrame && time.Reached(sequence.ResumeAt),
+            WaitUntil until => time.frameCount > sequence.YieldFrame && until.Condition(),
+            _ => time.frameCount > sequence.YieldFrame,
+        };
+    }
+
+    private void Resume(Sequence sequence)
+    {
+        world.Invoke(sequence.Owner, () =>
+        {
+            if (sequence.Advance())
+            {
+                sequence.YieldFrame = world.Time.frameCount;
+                if (sequence.Wait is WaitForSeconds wait)
+                {
+                    sequence.ResumeAt = world.Time.time + wait.Seconds;
+                }
+            }
+        }, "a timed sequence");
+        if (sequence.IsRunning && sequence.Owner is { IsDestroyed: true })
+        {
+            sequence.Stop();
+        }
+    }
+}

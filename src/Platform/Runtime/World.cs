@@ -1,0 +1,466 @@
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Store;
+
+namespace Grillhouse.Platform.Runtime;
+
+/// <summary>
+/// One run of the game: its objects, scenes, store, device services, time, random source and engine systems.
+/// A frame runs, in order: systems' frame start (input); scene loads in the background; the fixed steps owed
+/// (each: FixedUpdate, then the systems' fixed step, where trigger events are raised); Update; timed sequences;
+/// scheduled calls; systems' animation (tweens); LateUpdate; drawing; end-of-frame waits; removal of destroyed
+/// objects; systems' frame end; the store's commit if anything was written.
+/// Objects created, shown, hidden or destroyed during a callback follow one rule: new components wake at once
+/// and are first updated next frame; destroyed ones get no further calls and leave at the end of the frame.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] private static World? current;
+
+    private readonly List<GameObject> objects = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<GameObject> destroyedObjects = [];
+    private readonly List<Component> destroyedComponents = [];
+    private readonly HashSet<GameObject> survivors = [];
+    private readonly List<WorldSystem> systems = [];
+    private readonly Dictionary<Type, WorldSystem> systemsByType = [];
+    private readonly int maxFixedSteps;
+    private readonly bool rethrowErrors;
+    private double fixedBacklog;
+
+    public World(WorldSetup setup)
+    {
+        Store = setup.Store;
+        Device = setup.Device;
+        Random = new GameRandom(setup.Seed);
+        maxFixedSteps = setup.MaxFixedStepsPerFrame;
+        rethrowErrors = setup.RethrowErrors;
+        Scheduler = new Scheduler(Time);
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneManager(this);
+        current = this;
+    }
+
+    /// <summary>The world running on this thread: the way the game's static operations reach their state.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public IStateStore Store { get; }
+    public DeviceServices Device { get; }
+    public FrameTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    internal SequenceRunner Sequences { get; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>The engine system of a kind, made and joined to the frame on first use.</summary>
+    public T GetSystem<T>() where T : WorldSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+        var system = new T { World = this };
+        systemsByType[typeof(T)] = system;
+        systems.Add(system);
+        return system;
+    }
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var gameObject = new GameObject(this, name);
+        objects.Add(gameObject);
+        if (parent is not null)
+        {
+            gameObject.transform.SetParent(parent);
+        }
+        return gameObject;
+    }
+
+    /// <summary>Builds a fresh copy of a template, under a parent if one is given.</summary>
+    public GameObject Instantiate(Prefab prefab, Transform? parent = null)
+    {
+        var copy = prefab.Build(this);
+        if (parent is not null)
+        {
+            copy.transform.SetParent(parent);
+        }
+        return copy;
+    }
+
+    /// <summary>Marks a root object to survive scene loads; a child is first moved to the root.</summary>
+    public void KeepAcrossScenes(GameObject gameObject)
+    {
+        gameObject.transform.SetParent(null, worldPositionStays: true);
+        survivors.Add(gameObject);
+    }
+
+    internal bool Survives(GameObject gameObject) => survivors.Contains(gameObject);
+
+    public void Destroy(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+        MarkDestroyed(gameObject);
+        destroyedObjects.Add(gameObject);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        component.IsDestroyed = true;
+        destroyedComponents.Add(component);
+    }
+
+    private static void MarkDestroyed(GameObject gameObject)
+    {
+        gameObject.IsDestroyed = true;
+        foreach (var component in gameObject.Components)
+        {
+            component.IsDestroyed = true;
+        }
+        foreach (var child in gameObject.transform.children)
+        {
+            MarkDestroyed(child.gameObject);
+        }
+    }
+
+    /// <summary>The first object active in the hierarchy with the tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var gameObject in objects)
+        {
+            if (gameObject.tag == tag && gameObject.activeInHierarchy && !gameObject.IsDestroyed)
+            {
+                return gameObject;
+            }
+        }
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag) =>
+        objects.FindAll(o => o.tag == tag && o.activeInHierarchy && !o.IsDestroyed);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && IsFindable(component, includeInactive))
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var component in components)
+        {
+            if (component is T match && IsFindable(component, includeInactive))
+            {
+                found.Add(match);
+            }
+        }
+        return found;
+    }
+
+    private static bool IsFindable(Component component, bool includeInactive) =>
+        !component.IsDestroyed && (includeInactive || component.gameObject.activeInHierarchy);
+
+    internal List<GameObject> RootObjects() => objects.FindAll(o => o.transform.parent is null && !o.IsDestroyed);
+
+    internal void Register(Component component) => components.Add(component);
+
+    internal void Activate(Component component)
+    {
+        if (component.IsDestroyed || !component.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+        if (!component.IsAwake)
+        {
+            component.IsAwake = true;
+            Call(component, Callback.Awake);
+        }
+        if (component.enabled && !component.IsEnabledCalled && component.gameObject.activeInHierarchy)
+        {
+            component.IsEnabledCalled = true;
+            Call(component, Callback.OnEnable);
+        }
+        if (!component.IsStarted && !component.IsStartQueued)
+        {
+            component.IsStartQueued = true;
+            pendingStart.Add(component);
+        }
+    }
+
+    internal void Deactivate(Component component, bool stopSequences = true)
+    {
+        if (stopSequences)
+        {
+            Sequences.StopAll(component);
+        }
+        if (component.IsEnabledCalled)
+        {
+            component.IsEnabledCalled = false;
+            Call(component, Callback.OnDisable);
+        }
+    }
+
+    /// <summary>Runs one frame of the given length in seconds; the host draws inside it when it passes a drawing step.</summary>
+    public void Step(float deltaTime, Action? draw = null)
+    {
+        current = this;
+        Time.BeginFrame(deltaTime);
+        foreach (var system in SystemsSnapshot())
+        {
+            system.BeginFrame();
+        }
+        Scenes.AdvanceLoads();
+        RunFixedSteps(deltaTime);
+        RunPendingStarts();
+        CallAll(Callback.Update);
+        Sequences.ResumeDue();
+        Scheduler.RunDue(Invoke);
+        foreach (var system in SystemsSnapshot())
+        {
+            system.Animate();
+        }
+        CallAll(Callback.LateUpdate);
+        if (draw is not null)
+        {
+            Invoke(null, draw, "drawing");
+        }
+        Sequences.ResumeEndOfFrame();
+        RemoveDestroyed();
+        foreach (var system in SystemsSnapshot())
+        {
+            system.EndFrame();
+        }
+        if (Store.HasPendingWrites)
+        {
+            Store.Commit();
+        }
+    }
+
+    private void RunFixedSteps(float deltaTime)
+    {
+        fixedBacklog += deltaTime;
+        var step = Time.fixedDeltaTime;
+        var done = 0;
+        while (fixedBacklog >= step - FrameTime.Tolerance)
+        {
+            if (done == maxFixedSteps)
+            {
+                fixedBacklog = 0;
+                break;
+            }
+            RunPendingStarts();
+            Time.deltaTime = step;
+            CallAll(Callback.FixedUpdate);
+            foreach (var system in SystemsSnapshot())
+            {
+                system.FixedStep();
+            }
+            fixedBacklog -= step;
+            done++;
+        }
+        Time.deltaTime = Time.frameDeltaTime;
+    }
+
+    private WorldSystem[] systemsSnapshot = [];
+
+    private WorldSystem[] SystemsSnapshot()
+    {
+        if (systemsSnapshot.Length != systems.Count)
+        {
+            systemsSnapshot = [.. systems];
+        }
+        return systemsSnapshot;
+    }
+
+    private void RunPendingStarts()
+    {
+        var i = 0;
+        while (i < pendingStart.Count)
+        {
+            var component = pendingStart[i];
+            if (component.IsDestroyed || component.isActiveAndEnabled)
+            {
+                pendingStart.RemoveAt(i);
+                component.IsStartQueued = false;
+                if (!component.IsDestroyed)
+                {
+                    component.IsStarted = true;
+                    Call(component, Callback.Start);
+                }
+                continue;
+            }
+            i++;
+        }
+    }
+
+    private void CallAll(Callback callback)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsStarted && component.isActiveAndEnabled)
+            {
+                Call(component, callback);
+            }
+        }
+    }
+
+    /// <summary>Tells every awake, active component that the application is pausing or resuming, then saves.</summary>
+    public void SendPause(bool paused)
+    {
+        current = this;
+        CallAwake(paused ? Callback.PauseOn : Callback.PauseOff);
+        Store.Commit();
+    }
+
+    /// <summary>Tells every awake, active component that the application is quitting, then saves.</summary>
+    public void SendQuit()
+    {
+        current = this;
+        CallAwake(Callback.Quit);
+        Store.Commit();
+    }
+
+    private void CallAwake(Callback callback)
+    {
+        foreach (var component in components.ToArray())
+        {
+            if (component.IsAwake && !component.IsDestroyed && component.gameObject.activeInHierarchy)
+            {
+                Call(component, callback);
+            }
+        }
+    }
+
+    private void RemoveDestroyed()
+    {
+        for (var i = 0; i < destroyedComponents.Count; i++)
+        {
+            var component = destroyedComponents[i];
+            Retire(component);
+            component.gameObject.RemoveComponent(component);
+        }
+        for (var i = 0; i < destroyedObjects.Count; i++)
+        {
+            RetireObject(destroyedObjects[i]);
+            destroyedObjects[i].transform.SetParent(null);
+        }
+        if (destroyedComponents.Count + destroyedObjects.Count == 0)
+        {
+            return;
+        }
+        destroyedComponents.Clear();
+        destroyedObjects.Clear();
+        components.RemoveAll(static c => c.IsDestroyed);
+        objects.RemoveAll(static o => o.IsDestroyed);
+        survivors.RemoveWhere(static o => o.IsDestroyed);
+    }
+
+    private void RetireObject(GameObject gameObject)
+    {
+        foreach (var component in gameObject.Components)
+        {
+            Retire(component);
+        }
+        foreach (var child in gameObject.transform.children)
+        {
+            RetireObject(child.gameObject);
+        }
+    }
+
+    private void Retire(Component component)
+    {
+        Deactivate(component);
+        if (component.IsAwake)
+        {
+            component.IsAwake = false;
+            Call(component, Callback.OnDestroy);
+        }
+    }
+
+    private void Call(Component component, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake: component.Awake(); break;
+                case Callback.OnEnable: component.OnEnable(); break;
+                case Callback.Start: component.Start(); break;
+                case Callback.FixedUpdate: component.FixedUpdate(); break;
+                case Callback.Update: component.Update(); break;
+                case Callback.LateUpdate: component.LateUpdate(); break;
+                case Callback.OnDisable: component.OnDisable(); break;
+                case Callback.OnDestroy: component.OnDestroy(); break;
+                case Callback.PauseOn: component.OnApplicationPause(true); break;
+                case Callback.PauseOff: component.OnApplicationPause(false); break;
+                case Callback.Quit: component.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception error) when (!rethrowErrors)
+        {
+            Device.Log.Error($"{component} failed in {callback}: {error}");
+        }
+    }
+
+    /// <summary>Runs a callback that is not a component's lifecycle call, with the same failure rule.</summary>
+    internal void Invoke(Component? owner, Action action, string what)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (!rethrowErrors)
+        {
+            Device.Log.Error($"{(owner is null ? "The world" : owner.ToString())} failed in {what}: {error}");
+        }
+    }
+
+    /// <summary>Raises a trigger event on a component, with the same failure rule as every callback.</summary>
+    internal void CallTrigger(Component component, Physics.Collider other, bool entered)
+    {
+        if (component.IsDestroyed || !component.isActiveAndEnabled)
+        {
+            return;
+        }
+        try
+        {
+            if (entered)
+            {
+                component.OnTriggerEnter(other);
+            }
+            else
+            {
+                component.OnTriggerExit(other);
+            }
+        }
+        catch (Exception error) when (!rethrowErrors)
+        {
+            Device.Log.Error($"{component} failed in {(entered ? "OnTriggerEnter" : "OnTriggerExit")}: {error}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Grillhouse.Platform.Store;
+
+/// <summary>
+/// The game's persistent key-value store. Keys are case-sensitive and never deleted; each key holds one
+/// type for its whole life. Absent keys read as 0, 0.0 or the given default. Reads never touch the disk.
+/// Only the game thread calls it.
+/// </summary>
+public interface IStateStore
+{
+    int readInt(string key);
+    void writeInt(string key, int value);
+    float readFloat(string key);
+    void writeFloat(string key, float value);
+    string readText(string key, string defaultValue = "");
+    void writeText(string key, string value);
+    bool contains(string key);
+
+    /// <summary>True when something was written since the last commit.</summary>
+    bool HasPendingWrites { get; }
+
+    /// <summary>Makes every write so far permanent. The world calls it at the end of each frame that wrote.</summary>
+    void Commit();
+}
