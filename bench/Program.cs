@@ -1,0 +1,15 @@
+using Grillhouse.Bench;
+
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|draw]...
+var chosen = args.Length == 0 ? ["frame", "store"] : args;
+foreach (var name in chosen)
+{
+    switch (name)
+    {
+        case "frame": FrameCostBench.Run(); break;
+        default:
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, draw.");
+            return 2;
+    }
+}
+return 0;
