@@ -1,0 +1,25 @@
+namespace Grillhouse.Desktop.Options;
+
+/// <summary>What the command line asked for; null means "not given", so the host's default applies.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The save database to use instead of the one in the user's data folder.</summary>
+    public string? SavePath { get; init; }
+
+    /// <summary>"pt" or "en", overriding the system language.</summary>
+    public string? Lang { get; init; }
+
+    /// <summary>A culture name such as "pt-BR", overriding the system's number and date forms.</summary>
+    public string? Culture { get; init; }
+
+    public WindowSize? Size { get; init; }
+
+    /// <summary>Run this many frames, then quit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame drawn.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The scene to start in, by name, instead of the game's usual start-up.</summary>
+    public string? Scene { get; init; }
+}

@@ -1,0 +1,117 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Grillhouse.Platform.Device;
+
+namespace Grillhouse.Desktop.Options;
+
+/// <summary>Reads the desktop game's command line. --help anywhere wins; otherwise the first fault is reported.</summary>
+public static class DesktopOptionsParser
+{
+    private const string Program = "grillhouse";
+
+    public static ParseOutcome Parse(string[] args)
+    {
+        var save = Text("--save", "PATH", "Save database to use instead of the one in the user's data folder.");
+        var lang = Option<string?>(
+            "--lang", "pt|en", "Text language, instead of the system's.",
+            value => SystemLanguage.TryFromOverride(value, out _) ? value.ToLowerInvariant() : null,
+            "pt or en");
+        var culture = Option<string?>(
+            "--culture", "NAME", "Number and date forms, such as pt-BR or en-US, instead of the system's.",
+            value => DeviceCulture.TryFromName(value, out var found) ? found.Name : null,
+            "a known culture name such as pt-BR, en-US or de-DE");
+        var size = Option<WindowSize?>(
+            "--size", "WxH", $"Window size in pixels, from {WindowSize.Smallest} to {WindowSize.Largest}.",
+            text => WindowSize.TryParse(text, out var parsed) ? parsed : null,
+            $"WIDTHxHEIGHT from {WindowSize.Smallest} to {WindowSize.Largest}, such as 1280x720");
+        var frames = Option<int?>(
+            "--frames", "N", "Run this many frames, then quit.",
+            text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null,
+            "a whole number of at least 1");
+        var screenshot = Text("--screenshot", "PATH", "Write a PNG of the last frame drawn to this file.");
+        var scene = Text("--scene", "NAME", "Start in the named scene.");
+
+        var help = new HelpOption();
+        ((HelpAction)help.Action!).MaxWidth = 100;
+        var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
+        {
+            save, lang, culture, size, frames, screenshot, scene, help,
+        };
+
+        // No @file expansion: an argument never makes the parser read a file.
+        var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        if (result.Action is HelpAction)
+        {
+            var output = new StringWriter();
+            result.Invoke(new InvocationConfiguration { Output = output });
+            return ParseOutcome.Help(output.ToString());
+        }
+
+        // "[name]" tokens are directives to the parser, which it would otherwise drop without a word.
+        var stray = result.Tokens.FirstOrDefault(token => token.Type == TokenType.Directive)?.Value
+            ?? result.UnmatchedTokens.FirstOrDefault();
+        if (stray is not null)
+        {
+            var kind = stray.StartsWith('-') ? "unknown option" : "unexpected argument";
+            return Error($"{kind} \"{stray}\"");
+        }
+
+        if (result.Errors.Count > 0)
+        {
+            return Error(result.Errors[0].Message);
+        }
+
+        return ParseOutcome.Run(new DesktopOptions
+        {
+            SavePath = result.GetValue(save),
+            Lang = result.GetValue(lang),
+            Culture = result.GetValue(culture),
+            Size = result.GetValue(size),
+            Frames = result.GetValue(frames),
+            ScreenshotPath = result.GetValue(screenshot),
+            Scene = result.GetValue(scene),
+        });
+    }
+
+    private static ParseOutcome Error(string message) =>
+        ParseOutcome.Error($"{Program}: {OneLine(message)} (see --help)");
+
+    private static Option<string?> Text(string name, string helpName, string description) =>
+        Option<string?>(name, helpName, description, value => value, $"a {helpName}");
+
+    /// <summary>
+    /// An option with one value, which its own parser checks. The value is optional to the library only so that
+    /// a missing value reaches our parser: otherwise "--save --lang pt" would save to a file named "--lang".
+    /// </summary>
+    private static Option<T?> Option<T>(
+        string name, string helpName, string description, Func<string, T?> parse, string expected) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument =>
+            {
+                if (argument.Tokens.Count == 0)
+                {
+                    argument.AddError($"{name} needs a value: {expected}");
+                    return default;
+                }
+
+                var text = argument.Tokens[0].Value;
+                var value = text.Length == 0 || text.StartsWith('-') ? default : parse(text);
+                if (value is null)
+                {
+                    argument.AddError($"{name} expects {expected}, not \"{text}\"");
+                }
+
+                return value;
+            },
+        };
+
+    private static string OneLine(string text) =>
+        new(text.Select(c => char.IsControl(c) ? ' ' : c).ToArray());
+}

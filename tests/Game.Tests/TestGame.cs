@@ -1,0 +1,24 @@
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Hosting;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
+
+namespace Grillhouse.Game.Tests;
+
+/// <summary>A headless world on an in-memory store, on 5 December 2026, for one test.</summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(string culture = "en-US", string language = SystemLanguage.English, IEnumerable<SceneDefinition>? scenes = null)
+    {
+        Store = new MemoryStateStore();
+        Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), culture, language);
+        Host = new HeadlessHost(new WorldSetup { Store = Store, Device = Device, Seed = 7, RethrowErrors = true }, scenes);
+    }
+
+    public MemoryStateStore Store { get; }
+    public DeviceServices Device { get; }
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+
+    public void Dispose() => Host.Dispose();
+}
