@@ -7,6 +7,7 @@ foreach (var name in chosen)
     switch (name)
     {
         case "frame": FrameCostBench.Run(); break;
+        case "store": StoreCommitBench.Run(); break;
         default:
             Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, draw.");
             return 2;

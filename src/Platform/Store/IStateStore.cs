@@ -15,7 +15,7 @@ public interface IStateStore
     void writeText(string key, string value);
     bool contains(string key);
 
-    /// <summary>True when something was written since the last commit.</summary>
+    /// <summary>True when a write changed a value since the last commit (writing a key's current value again is no change).</summary>
     bool HasPendingWrites { get; }
 
     /// <summary>Makes every write so far permanent. The world calls it at the end of each frame that wrote.</summary>

@@ -1,0 +1,41 @@
+namespace Grillhouse.Platform.Store;
+
+/// <summary>
+/// A store that lives only as long as the object: for tests and tools. It keeps the same rules as the
+/// saved store (one type per key; a key read as another type reads as absent), and Commit only marks
+/// the writes as done.
+/// </summary>
+public sealed class MemoryStateStore : IStateStore
+{
+    private readonly StateValues values = new();
+
+    public bool HasPendingWrites { get; private set; }
+
+    public int readInt(string key) => values.ReadInt(key);
+
+    public void writeInt(string key, int value) => Write(key, StoredValue.OfInt(value));
+
+    public float readFloat(string key) => values.ReadFloat(key);
+
+    public void writeFloat(string key, float value) => Write(key, StoredValue.OfFloat(value));
+
+    public string readText(string key, string defaultValue = "") => values.ReadText(key, defaultValue);
+
+    public void writeText(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, StoredValue.OfText(value));
+    }
+
+    public bool contains(string key) => values.Contains(key);
+
+    public void Commit() => HasPendingWrites = false;
+
+    private void Write(string key, StoredValue value)
+    {
+        if (values.Write(key, value))
+        {
+            HasPendingWrites = true;
+        }
+    }
+}
