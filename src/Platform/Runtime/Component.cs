@@ -56,6 +56,7 @@ public abstract class Component
     internal bool IsEnabledCalled { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsStartQueued { get; set; }
+    internal int StartFrame { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     internal void Attach(GameObject gameObject)

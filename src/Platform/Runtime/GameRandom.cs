@@ -13,5 +13,8 @@ public sealed class GameRandom(int seed)
     public float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
     /// <summary>A uniform float in [0, 1).</summary>
-    public float Value => (float)random.NextDouble();
+    public float Value => Math.Min((float)random.NextDouble(), BelowOne);
+
+    // A double within rounding of 1 becomes 1 as a float; the largest float below 1 keeps the range open.
+    private static readonly float BelowOne = MathF.BitDecrement(1f);
 }

@@ -28,7 +28,7 @@ public sealed class Sequence
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            if (!MoveNext(top))
             {
                 stack.Pop();
                 continue;
@@ -43,5 +43,20 @@ public sealed class Sequence
         }
         IsRunning = false;
         return false;
+    }
+
+    // A failed step ends the whole sequence: the steps after it, in this iterator or the ones that yielded it,
+    // count on it having worked.
+    private bool MoveNext(IEnumerator routine)
+    {
+        try
+        {
+            return routine.MoveNext();
+        }
+        catch
+        {
+            IsRunning = false;
+            throw;
+        }
     }
 }

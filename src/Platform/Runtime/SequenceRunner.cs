@@ -40,6 +40,11 @@ internal sealed class SequenceRunner(World world)
         for (var i = 0; i < count; i++)
         {
             var sequence = running[i];
+            if (sequence.Owner is { IsDestroyed: true })
+            {
+                // Destroyed owners get no further calls, even before their end-of-frame teardown.
+                sequence.Stop();
+            }
             if (sequence.IsRunning && (sequence.Wait is WaitForEndOfFrame) == endOfFrame && IsDue(sequence))
             {
                 Resume(sequence);

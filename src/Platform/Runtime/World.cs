@@ -28,6 +28,10 @@ public sealed class World : IDisposable
     private readonly bool rethrowErrors;
     private double fixedBacklog;
 
+    // Components that become startable from here on wait for this frame: callbacks of the current frame
+    // have begun, so anything they create or show is first updated in the next one.
+    private int firstStartFrame = 1;
+
     public World(WorldSetup setup)
     {
         Store = setup.Store;
@@ -195,10 +199,14 @@ public sealed class World : IDisposable
             component.IsEnabledCalled = true;
             Call(component, Callback.OnEnable);
         }
-        if (!component.IsStarted && !component.IsStartQueued)
+        if (!component.IsStarted)
         {
-            component.IsStartQueued = true;
-            pendingStart.Add(component);
+            component.StartFrame = firstStartFrame;
+            if (!component.IsStartQueued)
+            {
+                component.IsStartQueued = true;
+                pendingStart.Add(component);
+            }
         }
     }
 
@@ -220,11 +228,13 @@ public sealed class World : IDisposable
     {
         current = this;
         Time.BeginFrame(deltaTime);
+        firstStartFrame = Time.frameCount;
         foreach (var system in SystemsSnapshot())
         {
             system.BeginFrame();
         }
         Scenes.AdvanceLoads();
+        firstStartFrame = Time.frameCount + 1;
         RunFixedSteps(deltaTime);
         RunPendingStarts();
         CallAll(Callback.Update);
@@ -293,7 +303,7 @@ public sealed class World : IDisposable
         while (i < pendingStart.Count)
         {
             var component = pendingStart[i];
-            if (component.IsDestroyed || component.isActiveAndEnabled)
+            if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= Time.frameCount))
             {
                 pendingStart.RemoveAt(i);
                 component.IsStartQueued = false;
