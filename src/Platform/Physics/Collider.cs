@@ -2,8 +2,37 @@ using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Platform.Physics;
 
-/// <summary>A shape that takes part in trigger events. A trigger collider reports what enters and leaves it.</summary>
+/// <summary>
+/// A shape in the world, placed by its object's transform. A trigger collider reports what enters and leaves it;
+/// a solid one without a rigid body is a wall that bodies are pushed out of. It takes part while it is enabled and
+/// its object is active; it joins the physics world when it first wakes.
+/// </summary>
 public abstract class Collider : Component
 {
     public bool isTrigger { get; set; }
+
+    /// <summary>The rigid body this collider moves with: the nearest one on its object or an ancestor, if enabled.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            var body = gameObject.GetComponentInParent<Rigidbody>();
+            return body is { isActiveAndEnabled: true } ? body : null;
+        }
+    }
+
+    /// <summary>The world-space box around the shape where it stands now.</summary>
+    public Bounds bounds => WorldShape().Bounds;
+
+    /// <summary>Whether the two shapes overlap where they stand now, whatever their state; touching counts.</summary>
+    public bool Overlaps(Collider other) => ShapeMath.Overlaps(WorldShape(), other.WorldShape());
+
+    /// <summary>Order of joining the physics world: trigger events of one step are raised in this order.</summary>
+    internal int PhysicsId { get; set; }
+
+    internal abstract Shape WorldShape();
+
+    protected internal sealed override void Awake() => World.Physics().Register(this);
+
+    protected internal sealed override void OnDestroy() => World.Physics().Unregister(this);
 }
