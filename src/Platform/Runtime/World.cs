@@ -27,6 +27,7 @@ public sealed class World : IDisposable
     private readonly int maxFixedSteps;
     private readonly bool rethrowErrors;
     private double fixedBacklog;
+    private readonly Action<Component?, Action, string> invoke;
 
     // Components that become startable from here on wait for this frame: callbacks of the current frame
     // have begun, so anything they create or show is first updated in the next one.
@@ -42,6 +43,7 @@ public sealed class World : IDisposable
         Scheduler = new Scheduler(Time);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
+        invoke = Invoke;
         current = this;
     }
 
@@ -239,7 +241,7 @@ public sealed class World : IDisposable
         RunPendingStarts();
         CallAll(Callback.Update);
         Sequences.ResumeDue();
-        Scheduler.RunDue(Invoke);
+        Scheduler.RunDue(invoke);
         foreach (var system in SystemsSnapshot())
         {
             system.Animate();
