@@ -1,0 +1,99 @@
+using System.Globalization;
+using Grillhouse.Game.Presentation;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Progression;
+
+/// <summary>
+/// Experience and the player's level. Both live only in the store; every award in the game goes through
+/// <see cref="SomarXP"/>, and the label and bar are refreshed from the store every frame.
+/// </summary>
+public sealed class LevelUpManager : Component
+{
+    public const string LevelKey = "LVLAtual";
+    public const string XpKey = "XPAtual";
+    private const string EpicChestKey = "numEpico";
+    private const int EpicChestEvery = 5;
+
+    public UiText? txtLevelAtual { get; set; }
+    public UiImage? slXP { get; set; }
+    public int LevelCap { get; set; } = ProgressionState.DefaultLevelCap;
+
+    /// <summary>The cap <see cref="SomarXP"/> stops at: the level bar's <see cref="LevelCap"/>, copied before its first frame.</summary>
+    public static int LevelCapXP
+    {
+        get => World.Current.GetSystem<ProgressionState>().LevelCapXP;
+        set => World.Current.GetSystem<ProgressionState>().LevelCapXP = value;
+    }
+
+    /// <summary>Experience needed to leave the current level, as of the last refresh.</summary>
+    public float xpTotalNivel { get; private set; }
+
+    /// <summary>The level read by the last refresh.</summary>
+    public int lvlAtual { get; private set; }
+
+    // Only the label's text is kept, never the level: the store is read every frame.
+    private int labelLevel = -1;
+
+    protected override void Start() => LevelCapXP = LevelCap;
+
+    protected override void Update() => PreencherUI();
+
+    /// <summary>Experience needed to leave a level: 500 for level 0, level × 1000 after.</summary>
+    public static int XpParaSairDoNivel(int level) => level == 0 ? 500 : level * 1000;
+
+    /// <summary>
+    /// Adds experience, gaining every level it pays for; each level gained plays the level-up cue, and each
+    /// multiple of 5 reached gives an epic chest. At the cap the rest of the award is dropped.
+    /// </summary>
+    public static void SomarXP(int quantidade)
+    {
+        var store = World.Current.Store;
+        var cap = LevelCapXP;
+        // A level above the cap (a cap lowered after it was reached) must stop awards too, or they would
+        // raise the level without end.
+        if (quantidade <= 0 || store.readInt(LevelKey) >= cap)
+        {
+            return;
+        }
+        var xp = quantidade;
+        while (xp != 0)
+        {
+            var level = store.readInt(LevelKey);
+            var gathered = store.readInt(XpKey);
+            var remainder = Math.Max(0, XpParaSairDoNivel(level) - gathered);
+            if (xp < remainder)
+            {
+                store.writeInt(XpKey, gathered + xp);
+                return;
+            }
+            level++;
+            store.writeInt(LevelKey, level);
+            store.writeInt(XpKey, 0);
+            SoundManager.TocarLevelUp();
+            xp = level >= cap ? 0 : xp - remainder;
+            if (level % EpicChestEvery == 0)
+            {
+                store.writeInt(EpicChestKey, store.readInt(EpicChestKey) + 1);
+            }
+        }
+    }
+
+    /// <summary>Shows the stored level as "LvL n" and the experience inside it on the bar; full at the cap.</summary>
+    public void PreencherUI()
+    {
+        var store = World.Store;
+        lvlAtual = store.readInt(LevelKey);
+        if (txtLevelAtual is not null && lvlAtual != labelLevel)
+        {
+            labelLevel = lvlAtual;
+            txtLevelAtual.text = "LvL " + lvlAtual.ToString(CultureInfo.InvariantCulture);
+        }
+        xpTotalNivel = XpParaSairDoNivel(lvlAtual);
+        if (slXP is not null)
+        {
+            slXP.fillAmount = lvlAtual >= LevelCap ? 1f : store.readInt(XpKey) / xpTotalNivel;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Grillhouse.Game.Progression;
+
+/// <summary>The eleven kinds of daily mission, in catalogue order; their ids are what the counter is called with.</summary>
+public static class MissionCatalogue
+{
+    public static List<DailyMission> Create() =>
+    [
+        new("chestOpen",
+            ["Abra 1 Baú!", "Abra 3 Baús!", "Abra 5 Baús!"],
+            ["Open 1 chest!", "Open 3 chest!", "Open 5 chest!"],
+            [1, 3, 5]),
+        new("moneyCollect",
+            ["Colete 1 monte de dinheiro!", "Colete 3 montes de dinheiros!", "Colete 5 montes de dinheiros!"],
+            ["Collect 1 money pack!", "Collect 3 money packs!", "Collect 5 money packs!"],
+            [1, 3, 5]),
+        new("chestCollect",
+            ["Colete 3 baús!", "Colete 5 baús!", "Colete 10 baús!"],
+            ["Collect 3 chests!", "Collect 5 chests!", "Collect 10 chests!"],
+            [3, 5, 10]),
+        new("burgerSell",
+            ["Venda 250 lanches!", "Venda 500 lanches!", "Venda 1000 lanches!"],
+            ["Sell 250 Burgers!", "Sell 500 Burgers!", "Sell 1000 Burgers!"],
+            [250, 500, 1000]),
+        new("upStand",
+            ["Melhore 5 vezes stands!", "Melhore 10 vezes stands!", "Melhore 15 vezes stands!"],
+            ["Upgrade stands 5 times!", "Upgrade stands 10 times!", "Upgrade stands 15 times!"],
+            [5, 10, 15]),
+        new("upSand",
+            ["Melhore 3 lanches!", "Melhore 5 lanches!", "Melhore 8 lanches!"],
+            ["Upgrade 3 burgers!", "Upgrade 5 burgers!", "Upgrade 8 burgers!"],
+            [3, 5, 8]),
+        new("boostSale",
+            ["Impulsione as vendas 1 vez!", "Impulsione as vendas 3 vezes!", "Impulsione as vendas 5 vezes!"],
+            ["Boost Sales 1 time!", "Boost Sales 3 times!", "Boost Sales 5 times!"],
+            [1, 3, 5]),
+        new("upStock",
+            ["Melhore o stock 1 vez!", "Melhore o stock 3 vezes!", "Melhore o stock 5 vezes!"],
+            ["Upgrade delivery stock 1 time!", "Upgrade delivery stock 3 times!", "Upgrade delivery stock 5 times!"],
+            [1, 3, 5]),
+        new("deliveryCollect",
+            ["Colete dinheiro do delivery 1 vez!", "Colete dinheiro do delivery 3 vezes!", "Colete dinheiro do delivery 5 vezes!"],
+            ["Collect delivery money 1 time!", "Collect delivery money 3 times!", "Collect delivery money 5 times!"],
+            [1, 3, 5]),
+        new("upStaff",
+            ["Melhore os funcionários 1 vez!", "Melhore os funcionários 3 vezes!", "Melhore os funcionários 5 vezes!"],
+            ["Upgrade staff 1 time!", "Upgrade staff 3 times!", "Upgrade staff 5 times!"],
+            [1, 3, 5]),
+        new("upDelivery",
+            ["Melhore velocidade do delivery 1 vez!", "Melhore velocidade do delivery 3 vezes!", "Melhore velocidade do delivery 5 vezes!"],
+            ["Upgrade delivery sale speed 1 time!", "Upgrade delivery sale speed 3 times!", "Upgrade delivery sale speed 5 times!"],
+            [1, 3, 5]),
+    ];
+}

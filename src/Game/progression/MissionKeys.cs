@@ -1,0 +1,21 @@
+namespace Grillhouse.Game.Progression;
+
+/// <summary>The store keys of the three mission slots, written out once so that counting a sale builds no strings.</summary>
+public static class MissionKeys
+{
+    public const int Slots = 3;
+    public const string LastDay = "lastDayMission";
+
+    /// <summary>The mission kind in the slot; the empty text for an empty slot.</summary>
+    public static IReadOnlyList<string> Id { get; } = ["idm0", "idm1", "idm2"];
+
+    /// <summary>The description in the language of the day it was drawn.</summary>
+    public static IReadOnlyList<string> Description { get; } = ["descm0", "descm1", "descm2"];
+
+    /// <summary>"numComum", "coins" or "numEpico".</summary>
+    public static IReadOnlyList<string> Prize { get; } = ["premiom0", "premiom1", "premiom2"];
+
+    public static IReadOnlyList<string> Target { get; } = ["targetm0", "targetm1", "targetm2"];
+    public static IReadOnlyList<string> Progress { get; } = ["progressm0", "progressm1", "progressm2"];
+    public static IReadOnlyList<string> PrizeQuantity { get; } = ["qtdpm0", "qtdpm1", "qtdpm2"];
+}
