@@ -1,0 +1,8 @@
+namespace Grillhouse.Platform.Ui;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Grillhouse.Platform.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Grillhouse.Desktop.Rendering;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Input;
+using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
+using Grillhouse.Platform.Ui;
+using Raylib_cs;
+using Xunit.Abstractions;
+using Transform = Grillhouse.Platform.Runtime.Transform;
+
+namespace Grillhouse.Desktop.Tests.Ui;
+
+/// <summary>
+/// The interface drawn in the real window and read back: every place is worked out from the element's rectangle
+/// at the window's size, so the checks hold at any window size.
+/// </summary>
+[Collection("Window")]
+[Trait("Category", "Window")]
+public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelper console)
+{
+    private const int W = WindowFixture.Width;
+    private const int H = WindowFixture.Height;
+    private static readonly Color Background = new(20, 20, 30, 255);
+    private static readonly Rgba Brick = Rgba.FromBytes(204, 38, 38);
+
+    private bool NoWindow()
+    {
+        if (window.Available)
+        {
+            return false;
+        }
+        console.WriteLine("No DISPLAY: the window tests were not run. Run them under xvfb-run.");
+        return true;
+    }
+
+    private static World NewWorld(out Transform canvas)
+    {
+        var world = new World(new WorldSetup
+        {
+            Store = new MemoryStateStore(),
+            Device = Devices.Headless(new DateTime(2026, 12, 5)),
+            RethrowErrors = true,
+        });
+        canvas = world.CreateObject("Canvas").AddComponent<Canvas>().transform;
+        return world;
+    }
+
+    private static UiRect Element(Transform parent, string name, float x, float y, float width, float height) =>
+        parent.gameObject.World.CreateObject(name, parent).AddComponent<UiRect>().Place(UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height));
+
+    /// <summary>Steps a few frames with the pointer in a corner, drawing each, and keeps the last one drawn.</summary>
+    private static Image DrawFrames(World world, UiRenderer renderer, int frames = 3)
+    {
+        var image = default(Image);
+        for (var i = 0; i < frames; i++)
+        {
+            world.Input().Feed(new InputSnapshot { pointer = new Vector2(W - 1, H - 1), screenWidth = W, screenHeight = H });
+            var last = i == frames - 1;
+            world.Step(1f / 60f, () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Background);
+                renderer.Draw(world, W, H);
+                if (last)
+                {
+                    // The batch is still pending until EndDrawing: flush it so the read sees everything.
+                    Rlgl.DrawRenderBatchActive();
+                    image = Raylib.LoadImageFromScreen();
+                }
+                Raylib.EndDrawing();
+            });
+        }
+        return image;
+    }
+
+    private static Color At(Image frame, Vector2 point) => Raylib.GetImageColor(frame, (int)point.X, (int)point.Y);
+
+    private static Vector2 Inside(UiRect rect, float fx, float fy)
+    {
+        var r = rect.GetScreenRect(W, H);
+        return new Vector2(r.x + r.width * fx, r.y + r.height * fy);
+    }
+
+    private static void AssertColour(Color expected, Color actual, int tolerance = 6) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
+            && Math.Abs(expected.B - actual.B) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void A_button_and_an_accented_label_draw_where_the_canvas_puts_them()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var world = NewWorld(out var canvas);
+            var button = Element(canvas, "button", 40, 40, 300, 120);
+            button.gameObject.AddComponent(new UiImage { colour = Brick });
+            button.gameObject.AddComponent<UiButton>();
+            var label = Element(canvas, "label", 40, 200, 900, 120);
+            label.gameObject.AddComponent(new UiText { text = "Ação, pão, café, avó, três, órgão, à", fontSize = 56, colour = Rgba.White });
+            using var renderer = new UiRenderer();
+
+            var frame = DrawFrames(world, renderer);
+            try
+            {
+                AssertColour(new Color(204, 38, 38, 255), At(frame, Inside(button, 0.5f, 0.5f)));
+                var rect = label.GetScreenRect(W, H);
+                var lit = 0;
+                for (var y = (int)rect.y; y < (int)rect.yMax; y++)
+                {
+                    for (var x = (int)rect.x; x < (int)rect.xMax; x++)
+                    {
+                        lit += Raylib.GetImageColor(frame, x, y).R > 150 ? 1 : 0;
+                    }
+                }
+                Assert.True(lit > 200, $"only {lit} text pixels in the label");
+                Assert.True(renderer.HasSystemFont, "no system font found through fontconfig");
+            }
+            finally
+            {
+                Raylib.UnloadImage(frame);
+            }
+        });
+    }
+
+    [Fact]
+    public void The_system_font_carries_every_portuguese_accent()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var fonts = new FontCache();
+            var font = fonts.Get(40, bold: false);
+            var bold = fonts.Get(40, bold: true);
+
+            foreach (var letter in "ãçéêóõáíúàÃÇÉ…")
+            {
+                Assert.Equal(letter, Raylib.GetGlyphInfo(font, letter).Value);
+                Assert.Equal(letter, Raylib.GetGlyphInfo(bold, letter).Value);
+            }
+        });
+    }
+
+    [Fact]
+    public void Fills_clipping_and_greyed_buttons_draw_as_their_settings_say()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var world = NewWorld(out var canvas);
+            var live = Element(canvas, "live", 40, 40, 300, 120);
+            live.gameObject.AddComponent(new UiImage { colour = Brick });
+            live.gameObject.AddComponent<UiButton>();
+            var greyed = Element(canvas, "greyed", 380, 40, 300, 120);
+            greyed.gameObject.AddComponent(new UiImage { colour = Brick });
+            greyed.gameObject.AddComponent<UiButton>().interactable = false;
+            var bar = Element(canvas, "bar", 720, 40, 400, 60);
+            bar.gameObject.AddComponent(new UiImage { colour = Rgba.Green, fillAmount = 0.5f, cornerRadius = 12 });
+            var viewport = Element(canvas, "list", 40, 420, 400, 100);
+            var list = viewport.gameObject.AddComponent<ScrollList>();
+            var content = Element(viewport.transform, "content", 0, 0, 400, 400);
+            list.content = content;
+            content.gameObject.AddComponent(new UiImage { colour = new Rgba(1, 0, 1) });
+            // Last, so that nothing drawn after them flushes their triangles early.
+            var dial = Element(canvas, "dial", 720, 160, 200, 200);
+            dial.gameObject.AddComponent(new UiImage { colour = new Rgba(0, 0, 1), fillMethod = FillMethod.Radial360, fillAmount = 0.25f });
+            var backwards = Element(canvas, "backwards", 960, 160, 200, 200);
+            backwards.gameObject.AddComponent(new UiImage
+            {
+                colour = new Rgba(0, 0, 1), fillMethod = FillMethod.Radial360, fillAmount = 0.25f, fillClockwise = false,
+            });
+            using var renderer = new UiRenderer();
+
+            var frame = DrawFrames(world, renderer);
+            try
+            {
+                var normal = At(frame, Inside(live, 0.5f, 0.5f));
+                var grey = At(frame, Inside(greyed, 0.5f, 0.5f));
+                Assert.True(grey.R < normal.R - 40 && grey.R > Background.R + 20, $"greyed {grey} against {normal}");
+
+                AssertColour(new Color(0, 255, 0, 255), At(frame, Inside(bar, 0.25f, 0.5f)));
+                AssertColour(Background, At(frame, Inside(bar, 0.75f, 0.5f)));
+
+                AssertColour(new Color(0, 0, 255, 255), At(frame, Inside(dial, 0.75f, 0.25f)));
+                AssertColour(Background, At(frame, Inside(dial, 0.25f, 0.25f)));
+                AssertColour(Background, At(frame, Inside(dial, 0.75f, 0.75f)));
+                AssertColour(new Color(0, 0, 255, 255), At(frame, Inside(backwards, 0.25f, 0.25f)));
+                AssertColour(Background, At(frame, Inside(backwards, 0.75f, 0.25f)));
+
+                AssertColour(new Color(255, 0, 255, 255), At(frame, Inside(viewport, 0.5f, 0.5f)));
+                AssertColour(Background, At(frame, Inside(viewport, 0.5f, 1.5f)));
+            }
+            finally
+            {
+                Raylib.UnloadImage(frame);
+            }
+        });
+    }
+
+    [Fact]
+    public void A_picture_redrawn_in_place_shows_its_new_pixels_whole_and_swept()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var world = NewWorld(out var canvas);
+            var picture = new Picture(4, 4);
+            Paint(picture, new Rgba(1, 1, 0));
+            var shown = Element(canvas, "picture", 100, 100, 200, 200);
+            shown.gameObject.AddComponent(new UiImage { picture = picture });
+            var swept = Element(canvas, "swept", 400, 100, 200, 200);
+            swept.gameObject.AddComponent(new UiImage { picture = picture, fillMethod = FillMethod.Radial360, fillAmount = 0.5f });
+            using var renderer = new UiRenderer();
+
+            var before = DrawFrames(world, renderer, frames: 1);
+            Paint(picture, new Rgba(0, 1, 1));
+            var after = DrawFrames(world, renderer, frames: 1);
+            try
+            {
+                AssertColour(new Color(255, 255, 0, 255), At(before, Inside(shown, 0.5f, 0.5f)));
+                AssertColour(new Color(0, 255, 255, 255), At(after, Inside(shown, 0.5f, 0.5f)));
+                AssertColour(new Color(0, 255, 255, 255), At(after, Inside(swept, 0.75f, 0.5f)));
+                AssertColour(Background, At(after, Inside(swept, 0.25f, 0.5f)));
+            }
+            finally
+            {
+                Raylib.UnloadImage(before);
+                Raylib.UnloadImage(after);
+            }
+        });
+    }
+
+    private static void Paint(Picture picture, Rgba colour)
+    {
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                picture.SetPixel(x, y, colour);
+            }
+        }
+    }
+}
