@@ -1,0 +1,91 @@
+using System.Numerics;
+using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Scenes;
+
+/// <summary>Builds the widgets every screen is made of, in design units (1280×720, y down).</summary>
+public static class UiKit
+{
+    public static GameObject Canvas(World world, string name, int sortOrder = 0)
+    {
+        var root = world.CreateObject(name);
+        root.AddComponent(new Canvas { sortOrder = sortOrder });
+        return root;
+    }
+
+    public static UiRect Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var element = parent.gameObject.World.CreateObject(name, parent);
+        return element.AddComponent<UiRect>().Place(anchor, position, size);
+    }
+
+    public static UiRect Fill(Transform parent, string name, float margin = 0)
+    {
+        var element = parent.gameObject.World.CreateObject(name, parent);
+        return element.AddComponent<UiRect>().Stretch(margin, margin, margin, margin);
+    }
+
+    public static UiImage Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Rgba colour, float cornerRadius = 14)
+    {
+        var rect = Rect(parent, name, anchor, position, size);
+        return rect.gameObject.AddComponent(new UiImage { colour = colour, cornerRadius = cornerRadius });
+    }
+
+    /// <summary>A full-screen dimmer that also swallows clicks meant for what lies beneath a screen.</summary>
+    public static UiImage Shade(Transform parent, string name = "Shade")
+    {
+        var rect = Fill(parent, name);
+        return rect.gameObject.AddComponent(new UiImage { colour = Palette.Shade });
+    }
+
+    public static UiText Label(Transform parent, string name, string text, float fontSize, Rgba colour, Vector2 anchor, Vector2 position, Vector2 size,
+        HorizontalAlignment alignment = HorizontalAlignment.Centre, bool bold = false)
+    {
+        var rect = Rect(parent, name, anchor, position, size);
+        return rect.gameObject.AddComponent(new UiText
+        {
+            text = text, fontSize = fontSize, colour = colour, horizontalAlignment = alignment, bold = bold,
+        });
+    }
+
+    /// <summary>A filling label inside an element, the usual text of a button or a badge.</summary>
+    public static UiText Caption(Transform parent, string text, float fontSize, Rgba colour, bool bold = true)
+    {
+        var rect = Fill(parent, "Label", 4);
+        return rect.gameObject.AddComponent(new UiText { text = text, fontSize = fontSize, colour = colour, bold = bold });
+    }
+
+    public static UiButton Button(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Rgba colour, Action? onClick = null, float fontSize = 26)
+    {
+        var image = Panel(parent, name, anchor, position, size, colour);
+        var button = image.gameObject.AddComponent<UiButton>();
+        if (onClick is not null)
+        {
+            button.onClick.AddListener(onClick);
+        }
+        if (text.Length > 0)
+        {
+            Caption(image.transform, text, fontSize, Palette.Cream);
+        }
+        return button;
+    }
+
+    /// <summary>A bar: a dark track with a fill image in front; returns the fill.</summary>
+    public static UiImage Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Rgba fill, float amount = 0)
+    {
+        var track = Panel(parent, name, anchor, position, size, new Rgba(0, 0, 0, 0.35f), size.Y / 2);
+        var fillRect = Fill(track.transform, "Fill", 3);
+        return fillRect.gameObject.AddComponent(new UiImage
+        {
+            colour = fill, fillAmount = amount, fillMethod = FillMethod.Horizontal, cornerRadius = size.Y / 2 - 3, raycastTarget = false,
+        });
+    }
+
+    public static UiImage Picture(Transform parent, string name, Picture? picture, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Rect(parent, name, anchor, position, size);
+        return rect.gameObject.AddComponent(new UiImage { picture = picture, preserveAspect = true, raycastTarget = false });
+    }
+}
