@@ -1,4 +1,5 @@
 using Grillhouse.Desktop.Options;
+using Grillhouse.Desktop.Showcase;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
@@ -48,7 +49,15 @@ public static class DesktopHost
             {
                 world.Scenes.Register(scene);
             }
-            world.Scenes.Load(options.Scene ?? GameScenes.Start);
+            world.Scenes.Register(ShowcaseScene.Definition);
+            var start = options.Scene ?? GameScenes.Start;
+            if (!world.Scenes.Has(start))
+            {
+                Console.Error.WriteLine($"grillhouse: there is no scene \"{start}\" (see --help)");
+                return ParseOutcome.UsageError;
+            }
+            window.Attach(world);
+            world.Scenes.Load(start);
             window.RunUntilClosed(world);
             world.SendQuit();
             world.Dispose();

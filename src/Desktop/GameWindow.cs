@@ -1,12 +1,20 @@
-using System.Numerics;
+using Grillhouse.Desktop.Audio;
+using Grillhouse.Desktop.Input;
 using Grillhouse.Desktop.Options;
+using Grillhouse.Desktop.Rendering;
+using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Input;
+using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Raylib_cs;
 
 namespace Grillhouse.Desktop;
 
-/// <summary>The Raylib window: runs one world frame per display frame, draws it, and captures the last frame if asked.</summary>
+/// <summary>
+/// The Raylib window: feeds input to the world, runs one world frame per display frame, draws the 3D world and
+/// then the screens over it, and captures the last frame if asked.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     // A frame longer than this is a stall (a dragged window, a debugger); the game takes it as this long.
@@ -14,6 +22,11 @@ public sealed class GameWindow : IDisposable
 
     private readonly DesktopOptions options;
     private readonly ILog log;
+    private readonly WorldRenderer worldRenderer;
+    private readonly UiRenderer uiRenderer;
+    private readonly RaylibInput input = new();
+    private readonly DebugOverlay overlay = new();
+    private readonly IAudioOutput audio;
     private volatile bool interrupted;
 
     public GameWindow(DesktopOptions options, ILog log)
@@ -24,9 +37,25 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(size.Width, size.Height, "Grillhouse");
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         // Esc belongs to the game's close buttons, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
+        worldRenderer = new WorldRenderer();
+        uiRenderer = new UiRenderer();
+        if (!uiRenderer.HasSystemFont)
+        {
+            log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
+        }
+        audio = RaylibAudioOutput.CreateOrSilent(log);
         Console.CancelKeyPress += OnCancelKey;
+    }
+
+    /// <summary>Gives the world this window's sound, model photographs and screen size before its first scene.</summary>
+    public void Attach(World world)
+    {
+        world.Audio().UseOutput(audio);
+        world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
+        world.Input().Feed(input.Read());
     }
 
     public void RunUntilClosed(World world)
@@ -44,15 +73,20 @@ public sealed class GameWindow : IDisposable
             }
             var last = options.Frames is not null && frame == options.Frames;
             var deltaTime = frame == 1 ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), LongestFrame);
-            world.Step(deltaTime, () => Draw(last));
+            world.Input().Feed(input.Read());
+            world.Step(deltaTime, () => Draw(world, last));
         }
     }
 
-    private void Draw(bool lastFrame)
+    private void Draw(World world, bool lastFrame)
     {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(135, 190, 235, 255));
-        DrawPlaceholder();
+        Raylib.ClearBackground(Color.Black);
+        worldRenderer.Draw(world, width, height);
+        uiRenderer.Draw(world, width, height);
+        overlay.Draw(world, worldRenderer.DrawCalls);
         if (lastFrame && options.ScreenshotPath is { } path)
         {
             Capture(path);
@@ -60,18 +94,10 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    private static void DrawPlaceholder()
-    {
-        var camera = new Camera3D(new Vector3(0, 9, 12), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective);
-        Raylib.BeginMode3D(camera);
-        Raylib.DrawPlane(Vector3.Zero, new Vector2(16, 12), new Color(200, 170, 130, 255));
-        Raylib.DrawCube(new Vector3(0, 0.6f, -2), 6, 1.2f, 1.2f, new Color(180, 60, 40, 255));
-        Raylib.EndMode3D();
-        Raylib.DrawText("Grillhouse", 20, 20, 32, Color.White);
-    }
-
     private void Capture(string path)
     {
+        // Whatever is still batched must reach the frame before it is read back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
@@ -96,6 +122,9 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancelKey;
+        uiRenderer.Dispose();
+        worldRenderer.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
     }
 }
