@@ -1,0 +1,54 @@
+using System.Numerics;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Tweens;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Scenes.PlayArea;
+
+/// <summary>One sandwich card of the menu screen: a rarity-coloured frame round a dark face with the picture,
+/// name and level, sale value, the cards bar, and the buy-or-use and upgrade buttons.</summary>
+public static class SandwichCardBuilder
+{
+    public static readonly Vector2 Size = new(268, 236);
+
+    /// <summary>A card centred on a point of its list's content; the card's sandwich is given later by the menu's filler.</summary>
+    public static BotaoCardapioSanduiche Build(Transform content, string name, Vector2 centre)
+    {
+        var frame = UiKit.Panel(content, name, UiAnchor.TopLeft, centre, Size, Palette.Rarities[0], 16);
+        var rect = frame.gameObject.GetComponent<UiRect>()!;
+        // Pops and shakes grow from the middle of the card.
+        rect.pivot = UiAnchor.Centre;
+
+        var face = UiKit.Fill(frame.transform, "Face", 6).gameObject.AddComponent(new UiImage { colour = Palette.PanelDark, cornerRadius = 11 });
+        var body = face.transform;
+        var picture = UiKit.Picture(body, "Sandwich", null, UiAnchor.TopLeft, new(8, 8), new(96, 96));
+        var title = UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(112, 6), new(138, 62), HorizontalAlignment.Left, bold: true);
+        var value = UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 70), new(136, 32), HorizontalAlignment.Left, bold: true);
+        var cards = UiKit.Bar(body, "Cards", UiAnchor.TopLeft, new(8, 114), new(240, 24), Palette.Lettuce);
+        var cardsText = UiKit.Caption(cards.transform.parent!, "", 17, Palette.Cream);
+
+        var select = UiKit.Button(body, "Buy or use", "", UiAnchor.BottomLeft, new(8, -8), new(116, 52), Palette.Lettuce);
+        var selectText = UiKit.Caption(select.transform, "", 22, Palette.Cream);
+        var upgrade = UiKit.Button(body, "Upgrade", Lingua.Texto("Melhorar", "Upgrade"), UiAnchor.BottomRight, new(-8, -8), new(116, 52), Palette.Bun, fontSize: 20);
+
+        var card = frame.gameObject.AddComponent(new BotaoCardapioSanduiche
+        {
+            coresRaridade = Palette.Rarities,
+            crdSanduba = frame,
+            imgSanduiche = picture,
+            slCrds = cards,
+            btnSelecionar = select,
+            btnUpar = upgrade,
+            txtNomeSanduiche = title,
+            txtPrecoSanduiche = value,
+            txtPrecoUpar = cardsText,
+            txtSelecionarComprar = selectText,
+            tipoAnim = Ease.OutBack,
+        });
+        select.onClick.AddListener(card.CliqueComprarSelecionar);
+        upgrade.onClick.AddListener(card.CliqueAtualizarSanduiche);
+        return card;
+    }
+}
