@@ -8,6 +8,7 @@ foreach (var name in chosen)
     {
         case "frame": FrameCostBench.Run(); break;
         case "store": StoreCommitBench.Run(); break;
+        case "draw": WorldDrawBench.Run(args); break;
         default:
             Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, draw.");
             return 2;

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Grillhouse.Desktop.Rendering;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
+using Raylib_cs;
+using Xunit.Abstractions;
+using Camera = Grillhouse.Platform.Rendering.Camera;
+using Material = Grillhouse.Platform.Rendering.Material;
+
+namespace Grillhouse.Desktop.Tests.Rendering;
+
+/// <summary>The world drawn in the real window and read back pixel by pixel.</summary>
+[Collection("Window")]
+[Trait("Category", "Window")]
+public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper console)
+{
+    private const int W = WindowFixture.Width;
+    private const int H = WindowFixture.Height;
+
+    private static readonly Rgba sky = new(0.53f, 0.75f, 0.92f);
+
+    private sealed class Stage : IDisposable
+    {
+        public Stage()
+        {
+            World = new World(new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5)), RethrowErrors = true });
+            var eye = World.CreateObject("Eye");
+            eye.tag = Camera.MainCameraTag;
+            Camera = eye.AddComponent<Camera>();
+            Camera.backgroundColor = sky;
+            eye.transform.position = new Vector3(0, 1.5f, -6);
+            eye.transform.LookAt(new Vector3(0, 1, 0));
+
+            var sun = World.CreateObject("Sun");
+            sun.AddComponent<Light>();
+            sun.transform.LookAt(Vector3.Normalize(new Vector3(0.2f, -0.5f, 1)));
+
+            Part("Floor", Primitive.Plane, Vector3.Zero, new Vector3(20, 1, 20), new Rgba(0.6f, 0.6f, 0.6f), shadows: false);
+            Part("Crate", Primitive.Box, new Vector3(0, 1.5f, 0), new Vector3(1.5f), Rgba.Red, shadows: true);
+            Part("Ball", Primitive.Sphere, new Vector3(2.5f, 1.5f, 0), Vector3.One, new Rgba(0, 0, 1), shadows: false);
+        }
+
+        public World World { get; }
+        public Camera Camera { get; }
+
+        public GameObject Part(string name, Primitive primitive, Vector3 position, Vector3 scale, Rgba color, bool shadows)
+        {
+            var part = World.CreateObject(name);
+            part.transform.position = position;
+            part.transform.localScale = scale;
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.primitive = primitive;
+            renderer.material = new Material(color);
+            renderer.castShadows = shadows;
+            return part;
+        }
+
+        public Vector2 Pixel(Vector3 place)
+        {
+            var screen = Camera.WorldToScreenPoint(place, W, H);
+            return new Vector2(screen.X, screen.Y);
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    /// <summary>Draws one frame of the world and returns what the window shows, as colours 0..1.</summary>
+    private static Rgba[,] Frame(WorldRenderer renderer, World world)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        renderer.Draw(world, W, H);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            var pixels = new Rgba[image.Width, image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    pixels[x, y] = Rgba.FromBytes(c.R, c.G, c.B, c.A);
+                }
+            }
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Rgba At(Rgba[,] pixels, Vector2 place) => pixels[(int)place.X, (int)place.Y];
+
+    private static float Brightness(Rgba c) => (c.r + c.g + c.b) / 3f;
+
+    private bool NoWindow()
+    {
+        if (window.Available)
+        {
+            return false;
+        }
+        console.WriteLine("DISPLAY is not set: no window to draw in.");
+        return true;
+    }
+
+    [Fact]
+    public void A_lit_box_shows_in_front_of_the_camera_over_the_clear_colour()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+
+            var pixels = Frame(renderer, stage.World);
+
+            var centre = pixels[W / 2, H / 2];
+            Assert.True(centre.r > 0.8f && centre.g < 0.25f && centre.b < 0.25f, $"the box's lit front should be bright red, not {centre}");
+            var corner = pixels[2, 2];
+            Assert.True(MathF.Abs(corner.r - sky.r) < 0.02f && MathF.Abs(corner.g - sky.g) < 0.02f && MathF.Abs(corner.b - sky.b) < 0.02f,
+                $"the corner should show the camera's clear colour, not {corner}");
+            var floor = At(pixels, stage.Pixel(new Vector3(-4, 0, -2)));
+            Assert.True(MathF.Abs(floor.r - floor.b) < 0.05f && floor.r > 0.3f, $"the floor should be grey, not {floor}");
+        });
+    }
+
+    [Fact]
+    public void What_lies_to_the_camera_right_shows_on_the_screen_right_where_the_camera_projects_it()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+
+            var pixels = Frame(renderer, stage.World);
+
+            var ball = stage.Pixel(new Vector3(2.5f, 1.5f, 0));
+            Assert.True(ball.X > W / 2f + 50, $"the ball at the camera's right projects to x {ball.X}");
+            var seen = At(pixels, ball);
+            Assert.True(seen.b > 0.5f && seen.r < 0.2f && seen.g < 0.2f, $"the ball should show blue where it projects, not {seen}");
+            var mirrored = At(pixels, new Vector2(W - ball.X, ball.Y));
+            Assert.False(mirrored.b > 0.5f && mirrored.r < 0.2f, "the ball shows mirrored to the left");
+        });
+    }
+
+    [Fact]
+    public void Shadows_darken_the_floor_under_a_caster_only_when_the_quality_level_has_them()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+            var underCrate = stage.Pixel(Vector3.Zero);
+            var quality = stage.World.Quality();
+
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => QualitySettings.PresetOf(l).shadows);
+            var lit = Frame(renderer, stage.World);
+            var withShadows = renderer.DrawCalls;
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => !QualitySettings.PresetOf(l).shadows);
+            var plain = Frame(renderer, stage.World);
+
+            Assert.True(Brightness(At(lit, underCrate)) < 0.9f * Brightness(At(plain, underCrate)),
+                $"under the crate: {At(lit, underCrate)} with shadows, {At(plain, underCrate)} without");
+            Assert.Equal(4, withShadows);
+            Assert.Equal(3, renderer.DrawCalls);
+        });
+    }
+
+    [Fact]
+    public void Particles_and_world_texts_show_where_they_stand()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+            var spark = stage.World.CreateObject("Spark");
+            spark.transform.position = new Vector3(-2.5f, 1f, 0);
+            var emitter = spark.AddComponent<ParticleEmitter>();
+            emitter.emissionRate = 0;
+            emitter.startSpeed = 0;
+            emitter.startSize = emitter.endSize = 0.8f;
+            emitter.round = false;
+            emitter.colors = [new Rgba(1, 1, 0)];
+            emitter.Emit(1);
+            var sign = stage.World.CreateObject("Sign");
+            sign.transform.position = new Vector3(0, 3f, 0);
+            var text = sign.AddComponent<WorldText>();
+            text.text = "ÇÃO";
+            text.size = 0.6f;
+            text.color = Rgba.White;
+
+            var pixels = Frame(renderer, stage.World);
+
+            var square = At(pixels, stage.Pixel(spark.transform.position));
+            Assert.True(square.r > 0.9f && square.g > 0.9f && square.b < 0.2f, $"the particle should show yellow, not {square}");
+            var label = stage.Pixel(sign.transform.position);
+            var whiteNearLabel = 0;
+            for (var y = (int)label.Y - 12; y <= label.Y + 12; y++)
+            {
+                for (var x = (int)label.X - 30; x <= label.X + 30; x++)
+                {
+                    whiteNearLabel += Brightness(pixels[x, y]) > 0.95f ? 1 : 0;
+                }
+            }
+            Assert.True(whiteNearLabel > 20, $"only {whiteNearLabel} white pixels around the label");
+            Assert.Equal(6, renderer.DrawCalls);
+        });
+    }
+
+    [Fact]
+    public void A_photograph_frames_the_model_upright_over_its_background()
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+            var model = new ModelBuilder(stage.World, "Sandwich")
+                .Part("Top", Primitive.Box, new Vector3(0, 1, 0), Vector3.One, new Material(Rgba.Red))
+                .Part("Bottom", Primitive.Box, Vector3.Zero, Vector3.One, new Material(new Rgba(0, 0, 1)))
+                .Build();
+            model.SetActive(false);
+
+            var picture = new RaylibPhotographer(renderer).Photograph(model, 64, 64, Rgba.Clear);
+
+            Assert.Equal((64, 64), (picture.Width, picture.Height));
+            foreach (var (x, y) in new[] { (0, 0), (63, 0), (0, 63), (63, 63) })
+            {
+                Assert.Equal(0f, picture.GetPixel(x, y).a);
+            }
+            var top = picture.GetPixel(32, 18);
+            var bottom = picture.GetPixel(32, 46);
+            Assert.True(top.a > 0.99f && top.r > 0.3f && top.b < 0.1f, $"the top of the picture should show the red part, not {top}");
+            Assert.True(bottom.a > 0.99f && bottom.b > 0.3f && bottom.r < 0.1f, $"the bottom should show the blue part, not {bottom}");
+        });
+    }
+}
