@@ -1,0 +1,11 @@
+using Grillhouse.Platform.Audio.Synth;
+
+namespace Grillhouse.Game.Art;
+
+internal static class Pitch
+{
+    /// <summary>The frequency of a named note, such as "C5".</summary>
+    public static float Hz(string note) => Hz(NoteNames.ToMidi(note));
+
+    public static float Hz(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
+}

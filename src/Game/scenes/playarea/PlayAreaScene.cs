@@ -1,0 +1,30 @@
+using Grillhouse.Game.Art;
+using Grillhouse.Platform.Runtime;
+
+namespace Grillhouse.Game.Scenes.PlayArea;
+
+/// <summary>The playing scene: the restaurant, its managers and the game screen with its screens.</summary>
+public static class PlayAreaScene
+{
+    public const string Name = "PlayArea";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build) { Preparation = PlayAreaAssets.Steps() };
+
+    private static void Build(World world)
+    {
+        var assets = world.GetSystem<PlayAreaAssets>();
+        assets.EnsureAll(world);
+        var music = ManagersBuilder.Build(world, assets.SandwichPictures);
+        RestaurantBuilder.Build(world);
+
+        var game = UiKit.Canvas(world, "Game screen").transform;
+        MissionsButtonBuilder.Build(world, game);
+        StatusBarBuilder.Build(game);
+        LevelBarBuilder.Build(world, game);
+        var cardapio = MenuSlotsBuilder.Build(world, game, bolt: PictureArt.Bolt());
+
+        var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
+        MenuScreenBuilder.Build(world, screens, cardapio);
+        SettingsScreenBuilder.Build(game, screens, music);
+    }
+}

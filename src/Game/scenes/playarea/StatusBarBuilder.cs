@@ -1,0 +1,35 @@
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Scenes.PlayArea;
+
+/// <summary>The top bar of the game screen: money, bolts and the badge of a mission ready to collect.</summary>
+public static class StatusBarBuilder
+{
+    public const float Height = 70;
+
+    public static StatsLoader Build(Transform canvas)
+    {
+        var bar = UiKit.Panel(canvas, "Status bar", UiAnchor.Top, new(0, 8), new(560, Height - 12), Palette.PanelDark, 26);
+        var money = UiKit.Panel(bar.transform, "Money", UiAnchor.Left, new(10, 0), new(300, 44), new(0, 0, 0, 0.3f), 22);
+        UiKit.Picture(money.transform, "Coin", PictureArt.Coin(), UiAnchor.Left, new(4, 0), new(38, 38));
+        var moneyText = UiKit.Label(money.transform, "Amount", "$0.00", 30, Palette.Mustard, UiAnchor.Left, new(50, 0), new(240, 40), HorizontalAlignment.Left, bold: true);
+
+        var bolts = UiKit.Panel(bar.transform, "Bolts", UiAnchor.Left, new(322, 0), new(150, 44), new(0, 0, 0, 0.3f), 22);
+        UiKit.Picture(bolts.transform, "Bolt", PictureArt.Bolt(), UiAnchor.Left, new(4, 0), new(38, 38));
+        var boltText = UiKit.Label(bolts.transform, "Count", ": 0", 30, Palette.Cream, UiAnchor.Left, new(44, 0), new(100, 40), HorizontalAlignment.Left, bold: true);
+
+        var missions = UiKit.Panel(bar.transform, "Missions", UiAnchor.Right, new(-10, 0), new(60, 44), new(0, 0, 0, 0.3f), 22);
+        UiKit.Picture(missions.transform, "Star", PictureArt.Star(), UiAnchor.Centre, new(0, 0), new(36, 36));
+        var badge = UiKit.Panel(missions.transform, "Ready badge", UiAnchor.TopRight, new(8, -8), new(26, 26), Palette.Ketchup, 13);
+        UiKit.Caption(badge.transform, "!", 20, Palette.Cream);
+        badge.gameObject.SetActive(false);
+
+        return bar.gameObject.AddComponent(new StatsLoader
+        {
+            txtMoney = moneyText, txtQtdBolts = boltText, imgNotificMissionAvailableToCollect = badge.gameObject,
+        });
+    }
+}
