@@ -1,0 +1,87 @@
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Audio;
+using Grillhouse.Platform.Tweens;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Tests.Scenes;
+
+/// <summary>The real playing scene, headless, played through its buttons as a new player would.</summary>
+public sealed class PlayingSceneTests : IDisposable
+{
+    private readonly TestGame game = new(scenes: GameScenes.All);
+    private readonly RecordingAudioOutput sound = new();
+
+    public PlayingSceneTests()
+    {
+        game.World.Audio().UseOutput(sound);
+        game.Host.Load(GameScenes.Playing);
+        game.Host.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private UiButton Button(string name, Func<UiButton, bool>? where = null) =>
+        game.World.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == name && (where?.Invoke(b) ?? true));
+
+    private BotaoCardapioSanduiche Card(int id) =>
+        game.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).Single(c => c.idSanduiche == id);
+
+    private void Click(UiButton button)
+    {
+        button.Press();
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void A_new_game_shows_no_money_no_bolts_an_empty_first_slot_and_three_locked_ones()
+    {
+        var stats = game.World.FindObjectOfType<StatsLoader>()!;
+        Assert.Equal("$0.00", stats.txtMoney!.text);
+        Assert.Equal(": 0", stats.txtQtdBolts!.text);
+        Assert.False(stats.imgNotificMissionAvailableToCollect!.activeSelf);
+
+        var menu = game.World.FindObjectOfType<CardapioManager>()!;
+        Assert.Equal("-", menu.txtNivelSanduiche[0].text);
+        Assert.All(menu.imgSanduiche.Skip(1), image => Assert.Same(menu.sprLocked, image.picture));
+        Assert.True(sound.Sounding.Count == 1 && sound.Sounding[0].Loop == false, "the music plays");
+    }
+
+    [Fact]
+    public void Placing_sandwich_0_in_slot_0_sells_it_and_the_money_shows_in_the_status_bar()
+    {
+        Click(Button("Menu button"));
+        Click(Card(0).btnSelecionar);
+        Click(Button("Slot 0", b => b.transform.parent!.parent!.gameObject.name == "Slot choice"));
+
+        Assert.Equal(0, game.Store.readInt("sandCarregado0"));
+        game.Host.StepSeconds(3.1f);
+
+        Assert.Equal(1, game.Store.readInt("totalSold"));
+        Assert.Equal("$5.00", game.World.FindObjectOfType<StatsLoader>()!.txtMoney!.text);
+        Assert.Contains(sound.Plays, v => SoundBank.BuiltIn.SandwichSold.Any(c => c.name == v.ClipName));
+    }
+
+    [Fact]
+    public void Buying_a_sandwich_is_refused_with_a_shake_until_the_money_suffices()
+    {
+        Click(Button("Menu button"));
+        var cheeseburger = Card(1);
+        var price = SanduichesManager.listaSanduiches[1].precoSanduiche * 100;
+
+        Click(cheeseburger.btnSelecionar);
+        Assert.Equal(0, game.Store.readInt("ownSand1"));
+        Assert.Equal(SoundBank.BuiltIn.Negative.name, sound.Plays[^1].ClipName);
+        Assert.True(game.World.Tweens().IsTweening(cheeseburger.crdSanduba.gameObject));
+
+        game.Host.StepSeconds(1);
+        SanduichesManager.SomarAoTotal(price);
+        Click(cheeseburger.btnSelecionar);
+
+        Assert.Equal(1, game.Store.readInt("ownSand1"));
+        Assert.Equal("$0.00", SanduichesManager.ListarTotal());
+        Assert.Equal(BotaoCardapioSanduiche.UseText, cheeseburger.txtSelecionarComprar.text);
+    }
+}
