@@ -1,16 +1,17 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|draw]...
-var chosen = args.Length == 0 ? ["frame", "store"] : args;
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|draw]...
+var chosen = args.Length == 0 ? ["frame", "store", "scene"] : args;
 foreach (var name in chosen)
 {
     switch (name)
     {
         case "frame": FrameCostBench.Run(); break;
         case "store": StoreCommitBench.Run(); break;
+        case "scene": SceneFrameBench.Run(); break;
         case "draw": WorldDrawBench.Run(args); break;
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, draw.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, draw.");
             return 2;
     }
 }

@@ -22,6 +22,9 @@ internal static class SunnyCounterTrack
     // The bossa's two-bar comping: three pushes in the first bar, two in the second.
     private static readonly double[][] Comping = [[0, 1.5, 3], [1, 2.5]];
 
+    // The bossa clave, in eighths over two bars.
+    private static readonly int[] Clave = [0, 3, 6, 10, 13];
+
     public static AudioClip Render()
     {
         var score = new Score(tempo: 104, bars: Chart.Length);
@@ -48,10 +51,9 @@ internal static class SunnyCounterTrack
                 score.Hit(kit.Shaker, at + eighth * 0.5, eighth % 2 == 1 ? 0.16f : 0.09f);
             }
         }
-        // The bossa clave on the cross-stick, over every two bars.
         for (var pair = 0; pair < Chart.Length / 2; pair++)
         {
-            foreach (var eighth in (int[])[0, 3, 6, 10, 13])
+            foreach (var eighth in Clave)
             {
                 score.Hit(kit.Rim, pair * 8 + eighth * 0.5, 0.12f);
             }

@@ -140,6 +140,22 @@ public static class PictureArt
         return picture;
     }
 
+    /// <summary>A white gear: the settings.</summary>
+    public static Picture Gear()
+    {
+        var picture = New("gear");
+        const int teeth = 8;
+        for (var i = 0; i < teeth; i++)
+        {
+            var from = OnCircle(64, 64, 30, i * 360f / teeth);
+            var to = OnCircle(64, 64, 54, i * 360f / teeth);
+            PictureDrawing.Line(picture, from.X, from.Y, to.X, to.Y, 20, Rgba.White);
+        }
+        PictureDrawing.Circle(picture, 64, 64, 42, Rgba.White);
+        PictureDrawing.Circle(picture, 64, 64, 17, Ink);
+        return picture;
+    }
+
     /// <summary>An open menu book, its pages lined with dishes.</summary>
     public static Picture Menu()
     {

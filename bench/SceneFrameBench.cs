@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Hosting;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
+
+namespace Grillhouse.Bench;
+
+/// <summary>Headless cost of one frame of the real playing scene, selling in slot 0, against an empty world.</summary>
+public static class SceneFrameBench
+{
+    private const int Frames = 3000;
+
+    public static void Run()
+    {
+        var empty = Measure(withScene: false);
+        var scene = Measure(withScene: true);
+        Console.WriteLine($"frame cost, empty world:    {empty,8:F2} µs/frame");
+        Console.WriteLine($"frame cost, playing scene:  {scene,8:F2} µs/frame  ({scene / empty:F0}x empty, {scene / 16_667 * 100:F2}% of a 60 fps frame)");
+    }
+
+    private static double Measure(bool withScene)
+    {
+        var store = new MemoryStateStore();
+        using var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
+        if (withScene)
+        {
+            store.writeInt("sandCarregado0", 0);
+            host.Load(GameScenes.Playing);
+        }
+        host.Step(300);
+        var clock = Stopwatch.StartNew();
+        host.Step(Frames);
+        return clock.Elapsed.TotalMicroseconds / Frames;
+    }
+}
