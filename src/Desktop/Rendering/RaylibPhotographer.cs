@@ -55,7 +55,9 @@ public sealed class RaylibPhotographer(WorldRenderer renderer) : IModelPhotograp
         var radius = MathF.Max(bounds.radius, 0.01f);
         var halfOpening = FieldOfView * MathF.PI / 360f;
         var narrowest = MathF.Min(halfOpening, MathF.Atan(MathF.Tan(halfOpening) * aspect));
-        var distance = radius / MathF.Sin(narrowest) * Margin;
+        // Frame the box as the camera sees it, not its enclosing ball: a flat burger then fills the picture.
+        var (across, deep) = Extent(bounds, right, up, forward);
+        var distance = MathF.Max(across / MathF.Tan(narrowest) * Margin + deep, radius * 0.5f);
         var eye = bounds.center - forward * distance;
 
         WorldView.Begin(Camera.View(eye, turn), Camera.Perspective(FieldOfView, aspect, distance * 0.05f, distance + radius * 2f));
@@ -63,6 +65,21 @@ public sealed class RaylibPhotographer(WorldRenderer renderer) : IModelPhotograp
         renderer.Models.DrawSolid(parts, eye, new WorldLighting(light, Vector3.One, ambient));
         renderer.Models.DrawSeeThrough();
         WorldView.End();
+    }
+
+    /// <summary>The largest offset of the box's corners from its centre across the view, and toward the camera.</summary>
+    private static (float Across, float Deep) Extent(Bounds bounds, Vector3 right, Vector3 up, Vector3 forward)
+    {
+        var half = bounds.size / 2;
+        var across = 0f;
+        var deep = 0f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            across = MathF.Max(across, MathF.Max(MathF.Abs(Vector3.Dot(offset, right)), MathF.Abs(Vector3.Dot(offset, up))));
+            deep = MathF.Max(deep, -Vector3.Dot(offset, forward));
+        }
+        return (across, deep);
     }
 
     /// <summary>The texture's pixels as a picture; render textures come out bottom row first, so the rows are flipped.</summary>

@@ -24,7 +24,7 @@ public static class SandwichCardBuilder
         var face = UiKit.Fill(frame.transform, "Face", 6).gameObject.AddComponent(new UiImage { colour = Palette.PanelDark, cornerRadius = 11 });
         var body = face.transform;
         var picture = UiKit.Picture(body, "Sandwich", null, UiAnchor.TopLeft, new(8, 8), new(96, 96));
-        var title = UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(112, 6), new(138, 62), HorizontalAlignment.Left, bold: true);
+        var title = UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(108, 6), new(148, 62), HorizontalAlignment.Left, bold: true);
         var value = UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 70), new(136, 32), HorizontalAlignment.Left, bold: true);
         var cards = UiKit.Bar(body, "Cards", UiAnchor.TopLeft, new(8, 114), new(240, 24), Palette.Lettuce);
         var cardsText = UiKit.Caption(cards.transform.parent!, "", 17, Palette.Cream);
