@@ -140,6 +140,20 @@ public static class PictureArt
         return picture;
     }
 
+    /// <summary>An empty plate with a green plus: a menu slot waiting for a sandwich.</summary>
+    public static Picture Plate()
+    {
+        var picture = New("plate");
+        var cream = Rgba.FromBytes(255, 244, 222);
+        var lettuce = Rgba.FromBytes(96, 176, 72);
+        PictureDrawing.Circle(picture, 64, 69, 56, new Rgba(0, 0, 0, 0.18f));
+        PictureDrawing.Circle(picture, 64, 64, 56, cream);
+        PictureDrawing.Circle(picture, 64, 64, 40, Rgba.FromBytes(236, 224, 204));
+        PictureDrawing.Line(picture, 64, 45, 64, 83, 9, lettuce);
+        PictureDrawing.Line(picture, 45, 64, 83, 64, 9, lettuce);
+        return picture;
+    }
+
     /// <summary>A white gear: the settings.</summary>
     public static Picture Gear()
     {

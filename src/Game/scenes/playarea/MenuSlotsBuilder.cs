@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;
@@ -26,8 +27,8 @@ public static class MenuSlotsBuilder
     public static CardapioManager Build(World world, Transform canvas, Picture? sprEmpty = null, Picture? sprLocked = null, Picture? bolt = null)
     {
         var area = world.CreateObject("Menu slots", canvas).transform;
-        sprEmpty ??= MenuPictures.EmptyPlate();
-        sprLocked ??= MenuPictures.Padlock();
+        sprEmpty ??= PictureArt.Plate();
+        sprLocked ??= PictureArt.Lock();
 
         var fundos = new UiImage[MenuKeys.Slots];
         var figuras = new UiImage[MenuKeys.Slots];
@@ -67,7 +68,7 @@ public static class MenuSlotsBuilder
             manager.telaCardapio?.SetActive(true);
         });
 
-        var boostButton = BoostButton(area, new(SlotX(MenuKeys.Slots - 1), controlsY), bolt ?? MenuPictures.Bolt());
+        var boostButton = BoostButton(area, new(SlotX(MenuKeys.Slots - 1), controlsY), bolt ?? PictureArt.Bolt());
         boostButton.onClick.AddListener(() => manager.CliqueDarTempoDePopularidade(boostButton.gameObject));
         return manager;
     }

@@ -1,4 +1,3 @@
-using Grillhouse.Game.Art;
 using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
@@ -21,7 +20,7 @@ public static class PlayAreaScene
         MissionsButtonBuilder.Build(world, game);
         StatusBarBuilder.Build(game);
         LevelBarBuilder.Build(world, game);
-        var cardapio = MenuSlotsBuilder.Build(world, game, bolt: PictureArt.Bolt());
+        var cardapio = MenuSlotsBuilder.Build(world, game);
 
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
         MenuScreenBuilder.Build(world, screens, cardapio);
