@@ -1,4 +1,6 @@
 using System.Numerics;
+using Grillhouse.Game.Presentation;
+using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -70,6 +72,18 @@ public static class UiKit
             Caption(image.transform, text, fontSize, Palette.Cream);
         }
         return button;
+    }
+
+    /// <summary>The X at a panel's top right: hides the screen with the back cue, and Esc presses it.</summary>
+    public static UiButton CloseButton(Transform panel, GameObject screen)
+    {
+        var close = Button(panel, "Close", "X", UiAnchor.TopRight, new(-14, 14), new(56, 56), Palette.Ketchup, () =>
+        {
+            SoundManager.TocarBackSound();
+            screen.SetActive(false);
+        }, 30);
+        close.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
+        return close;
     }
 
     /// <summary>A bar: a dark track with a fill image in front; returns the fill.</summary>

@@ -3,6 +3,7 @@ using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Audio;
+using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
@@ -62,6 +63,29 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.Equal(1, game.Store.readInt("totalSold"));
         Assert.Equal("$5.00", game.World.FindObjectOfType<StatsLoader>()!.txtMoney!.text);
         Assert.Contains(sound.Plays, v => SoundBank.BuiltIn.SandwichSold.Any(c => c.name == v.ClipName));
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_screen_only()
+    {
+        Click(Button("Menu button"));
+        Click(Card(0).btnSelecionar);
+        var menu = game.World.FindObjectOfType<CardapioManager>()!;
+        Assert.True(menu.telaEscolhaPosicao!.activeSelf);
+
+        PressEscape();
+        Assert.False(menu.telaEscolhaPosicao.activeSelf);
+        Assert.True(menu.telaCardapio!.activeSelf);
+        PressEscape();
+        Assert.False(menu.telaCardapio.activeSelf);
+    }
+
+    private void PressEscape()
+    {
+        game.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(Key.Escape), keysPressed = KeySet.Of(Key.Escape) });
+        game.Host.Step();
+        game.World.Input().Feed(new InputSnapshot());
+        game.Host.Step();
     }
 
     [Fact]

@@ -26,11 +26,7 @@ public static class MenuScreenBuilder
         UiKit.Shade(screen.transform);
         var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, new(0, 0), new(1200, 680), Palette.PanelDark.WithAlpha(1), 24);
         UiKit.Label(panel.transform, "Title", Lingua.Texto("Cardápio", "Menu"), 44, Palette.Mustard, UiAnchor.Top, new(0, 14), new(600, 56), bold: true);
-        UiKit.Button(panel.transform, "Close", "X", UiAnchor.TopRight, new(-14, 14), new(56, 56), Palette.Ketchup, () =>
-        {
-            SoundManager.TocarBackSound();
-            screen.SetActive(false);
-        }, 30);
+        UiKit.CloseButton(panel.transform, screen);
 
         var catalogo = SanduichesManager.listaSanduiches;
         var listas = new GameObject[Palette.Rarities.Length];

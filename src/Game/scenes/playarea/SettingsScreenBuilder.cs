@@ -1,7 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Presentation;
-using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -30,9 +29,7 @@ public static class SettingsScreenBuilder
         UiKit.Label(panel.transform, "Volume label", Lingua.Texto("Volume da música", "Music volume"), 26, Palette.Ink, UiAnchor.Bottom, new(0, -96), new(440, 34));
         VolumeSlider(panel.transform, music);
 
-        var close = UiKit.Button(panel.transform, "Close", "X", UiAnchor.TopRight, new(-16, 16), new(60, 60), Palette.Ketchup, () => screen.SetActive(false), 32);
-        close.onClick.AddListener(SoundManager.TocarBackSound);
-        close.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
+        UiKit.CloseButton(panel.transform, screen);
 
         var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => screen.SetActive(true));
         open.onClick.AddListener(SoundManager.TocarSelectSound);

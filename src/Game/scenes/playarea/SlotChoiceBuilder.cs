@@ -23,11 +23,7 @@ public static class SlotChoiceBuilder
         var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, new(0, 0), new(960, 400), Palette.PanelDark.WithAlpha(1), 24);
         UiKit.Label(panel.transform, "Title", Lingua.Texto("Escolha uma posição", "Choose a slot"), 38, Palette.Mustard,
             UiAnchor.Top, new(0, 18), new(700, 50), bold: true);
-        UiKit.Button(panel.transform, "Close", "X", UiAnchor.TopRight, new(-14, 14), new(56, 56), Palette.Ketchup, () =>
-        {
-            SoundManager.TocarBackSound();
-            screen.SetActive(false);
-        }, 30);
+        UiKit.CloseButton(panel.transform, screen);
 
         var figuras = new UiImage[MenuKeys.Slots];
         var precos = new UiText[MenuKeys.Slots];
