@@ -1,0 +1,142 @@
+using System.Globalization;
+using Grillhouse.Desktop.Tests.Host;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Store;
+using Xunit.Abstractions;
+
+namespace Grillhouse.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real game on a fresh save, played with the real pointer and keyboard of the X display: what a new
+/// player does in the first minute, checked on the screen and in the save the game leaves when it quits.
+/// These share the display and the pointer with the other window tests, so they run in their collection.
+/// </summary>
+[Collection("Window")]
+[Trait("Category", "Window")]
+public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
+
+    // Sandwich 0 sells every 3 s of game time: two sales at full speed, still one if slow frames (each counted
+    // as 0.25 s at most) halve the game's pace.
+    private static readonly TimeSpan Selling = TimeSpan.FromSeconds(8);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-e2e-").FullName;
+    private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(Width, Height);
+
+    private string Save => Path.Combine(folder, "save.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_new_player_puts_sandwich_0_in_the_first_slot_and_it_sells_until_the_game_quits()
+    {
+        using var screen = Prerequisites();
+        if (screen is null)
+        {
+            return;
+        }
+        using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
+        var view = Play(screen, game);
+        if (view is null)
+        {
+            return;
+        }
+        var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
+        var use = PlayingSceneLayout.Inside(layout.UseSandwich0);
+
+        view.Click(layout.MenuButton.center);
+        view.Await("menu screen with sandwich 0 ready to use", ScreenLimit, new Look(use, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
+        view.Click(layout.UseSandwich0.center);
+        view.Await("slot-choice screen over the menu", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun), Look.Not(use, Palette.Lettuce));
+        view.Click(layout.ChooseSlot0.center);
+        view.Await("game screen once the slot is chosen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
+        Thread.Sleep(Selling);
+
+        Quit(game);
+        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+        Assert.True(save.contains("sandCarregado0"), "slot 0 was never given a sandwich");
+        Assert.Equal(0, save.readInt("sandCarregado0"));
+        // Game time never runs ahead of the clock, so the wait holds two sales at most: more were counted twice.
+        Assert.InRange(save.readInt("totalSold"), 1, 3);
+        Assert.True(MoneyText.Read(save.readText("valorTotal"), CultureInfo.InvariantCulture) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+    }
+
+    [Fact]
+    public void The_music_switch_turns_grey_when_pressed_and_Esc_closes_the_settings()
+    {
+        using var screen = Prerequisites();
+        if (screen is null)
+        {
+            return;
+        }
+        using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
+        var view = Play(screen, game);
+        if (view is null)
+        {
+            return;
+        }
+        var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
+        var panel = PlayingSceneLayout.Inside(layout.SettingsPanel);
+        var music = PlayingSceneLayout.Inside(layout.MusicSwitch);
+
+        view.Click(layout.SettingsButton.center);
+        view.Await("settings screen with the music on", ScreenLimit, new Look(panel, Palette.PanelLight), new Look(music, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
+        view.Click(layout.MusicSwitch.center);
+        view.Await("grey music switch", ScreenLimit, new Look(music, Palette.Locked), new Look(panel, Palette.PanelLight));
+        view.Tap("Escape");
+        view.Await("game screen once Esc closed the settings", ScreenLimit, new Look(menuButton, Palette.Lettuce), Look.Not(music, Palette.Locked));
+
+        Quit(game);
+    }
+
+    /// <summary>The X screen, or null (with the reason written) when this machine cannot run the game under real input.</summary>
+    private XScreen? Prerequisites()
+    {
+        if (!GameProcess.HasDisplay)
+        {
+            console.WriteLine("No DISPLAY: the end-to-end tests were not run. Run them under xvfb-run.");
+            return null;
+        }
+        if (!Xdotool.Available)
+        {
+            console.WriteLine("xdotool is missing: the end-to-end tests were not run (.ci/run installs it).");
+            return null;
+        }
+        var screen = XScreen.Open();
+        if (screen is null)
+        {
+            console.WriteLine("The X display cannot be opened: the end-to-end tests were not run.");
+        }
+        return screen;
+    }
+
+    /// <summary>Waits for the game's window and its playing scene; null (with the reason written) when the screen is too small to see the window whole.</summary>
+    private GameView? Play(XScreen screen, RunningGame game)
+    {
+        var window = game.AwaitWindow(WindowLimit);
+        Assert.True(window is not null, $"The game showed no window within {WindowLimit.TotalSeconds} s. {game.Output}");
+        var view = new GameView(screen, window, game);
+        if (!view.FitsOnScreen(Width, Height))
+        {
+            console.WriteLine($"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window: the end-to-end test was not run.");
+            return null;
+        }
+        view.Await("playing scene", LoadingLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+        return view;
+    }
+
+    /// <summary>Quits as Ctrl+C does and expects the clean exit that commits the save.</summary>
+    private static void Quit(RunningGame game)
+    {
+        game.Interrupt();
+        Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
+    }
+}

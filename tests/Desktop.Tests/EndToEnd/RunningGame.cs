@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Grillhouse.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real executable, built beside the tests, running until it is told to stop; disposing it ends the whole
+/// process tree if it is still running, so a failed test leaves nothing on the display.
+/// </summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+
+    private RunningGame(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) => Keep(e.Data);
+        process.OutputDataReceived += (_, e) => Keep(e.Data);
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    public static RunningGame Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grillhouse.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        return new RunningGame(Process.Start(start)!);
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>What the game has written so far, both streams, for failure messages.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    /// <summary>Waits for the game's window to be shown; null if it is not within the limit or the game ended first.</summary>
+    public string? AwaitWindow(TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit && !process.HasExited)
+        {
+            if (Xdotool.FindWindow(process.Id, "Grillhouse") is { } window)
+            {
+                return window;
+            }
+            Thread.Sleep(100);
+        }
+        return null;
+    }
+
+    /// <summary>Sends Ctrl+C's signal, which the game takes as the player quitting: it saves and exits.</summary>
+    public void Interrupt()
+    {
+        using var kill = Process.Start("kill", ["-INT", process.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    public int WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit))
+        {
+            throw new TimeoutException($"The game did not exit within {limit.TotalSeconds} s. {Output}");
+        }
+        // The parameterless wait also drains the redirected streams.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private void Keep(string? line)
+    {
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        process.Dispose();
+    }
+}

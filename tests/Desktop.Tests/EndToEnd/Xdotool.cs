@@ -1,0 +1,89 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace Grillhouse.Desktop.Tests.EndToEnd;
+
+/// <summary>Real pointer and key input for the X display through xdotool, as the X server takes it from a device.</summary>
+internal static class Xdotool
+{
+    // Raylib keeps only the buttons' and keys' state at each frame, with no queue, so a press and its release
+    // must straddle at least one frame of the game; this outlasts a slow frame of software drawing.
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(100);
+
+    public static bool Available => Run("version") is not null;
+
+    /// <summary>The window of a process with the given title, or null while it has none.</summary>
+    public static string? FindWindow(int processId, string title) =>
+        Run("search", "--all", "--onlyvisible", "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", $"^{title}$")
+            ?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+
+    /// <summary>Where a window's top-left corner lies on the screen, or null once it is gone.</summary>
+    public static Vector2? Origin(string window)
+    {
+        var lines = Run("getwindowgeometry", "--shell", window)?.Split('\n');
+        var x = lines?.FirstOrDefault(l => l.StartsWith("X=", StringComparison.Ordinal));
+        var y = lines?.FirstOrDefault(l => l.StartsWith("Y=", StringComparison.Ordinal));
+        return x is null || y is null ? null : new(int.Parse(x[2..], CultureInfo.InvariantCulture), int.Parse(y[2..], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Moves the pointer to a point of the window, lets the game see it there, then presses and releases the left button.</summary>
+    public static void Click(string window, Vector2 point)
+    {
+        Require("mousemove", "--window", window, Whole(point.X), Whole(point.Y));
+        Thread.Sleep(Settle);
+        Require("mousedown", "1");
+        Thread.Sleep(Hold);
+        Require("mouseup", "1");
+        Thread.Sleep(Settle);
+    }
+
+    /// <summary>Gives the window the keyboard and presses and releases one key (an X key name such as "Escape").</summary>
+    public static void Tap(string window, string key)
+    {
+        Require("windowfocus", "--sync", window);
+        Require("keydown", key);
+        Thread.Sleep(Hold);
+        Require("keyup", key);
+        Thread.Sleep(Settle);
+    }
+
+    private static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+
+    private static void Require(params string[] arguments)
+    {
+        if (Run(arguments) is null)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+        }
+    }
+
+    /// <summary>Runs xdotool; its output, or null when it failed or is not installed.</summary>
+    private static string? Run(params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null)
+            {
+                return null;
+            }
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit();
+            errors.Wait();
+            return process.ExitCode == 0 ? output : null;
+        }
+        catch (Win32Exception)
+        {
+            return null;
+        }
+    }
+}
