@@ -8,12 +8,15 @@ using Grillhouse.Platform.Store;
 namespace Grillhouse.Desktop;
 
 /// <summary>
-/// Opens the window and runs the game in it until the window closes, the frame budget of --frames runs out,
-/// or Ctrl+C arrives; on the way out it tells the game it is quitting and saves.
+/// Opens the save and the window and runs the game until the window closes, the frame budget of --frames runs
+/// out, or Ctrl+C arrives; on the way out it tells the game it is quitting and saves.
 /// </summary>
 public static class DesktopHost
 {
-    public const int SaveProblem = 1;
+    /// <summary>The save or the window could not be used, or the last frame could not be written as asked.</summary>
+    public const int CouldNotRun = 1;
+
+    private static IReadOnlyList<SceneDefinition> Scenes { get; } = [.. GameScenes.All, ShowcaseScene.Definition];
 
     public static int Run(DesktopOptions options)
     {
@@ -28,6 +31,12 @@ public static class DesktopHost
             Console.Error.WriteLine(error.Message);
             return ParseOutcome.UsageError;
         }
+        var start = options.Scene ?? GameScenes.Start;
+        if (!Scenes.Any(scene => scene.Name == start))
+        {
+            Console.Error.WriteLine($"grillhouse: there is no scene \"{start}\"; choose from {string.Join(", ", Scenes.Select(s => s.Name))} (see --help)");
+            return ParseOutcome.UsageError;
+        }
 
         var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
         SqliteStateStore store;
@@ -38,30 +47,51 @@ public static class DesktopHost
         catch (Exception error) when (error is SaveInUseException or SaveUnavailableException)
         {
             Console.Error.WriteLine(error.Message);
-            return SaveProblem;
+            return CouldNotRun;
         }
-
-        using (store)
-        using (var window = new GameWindow(options, log))
+        try
         {
-            var world = new World(new WorldSetup { Store = store, Device = device, Seed = Environment.TickCount });
-            foreach (var scene in GameScenes.All)
-            {
-                world.Scenes.Register(scene);
-            }
-            world.Scenes.Register(ShowcaseScene.Definition);
-            var start = options.Scene ?? GameScenes.Start;
-            if (!world.Scenes.Has(start))
-            {
-                Console.Error.WriteLine($"grillhouse: there is no scene \"{start}\" (see --help)");
-                return ParseOutcome.UsageError;
-            }
-            window.Attach(world);
-            world.Scenes.Load(start);
-            window.RunUntilClosed(world);
-            world.SendQuit();
-            world.Dispose();
+            return Play(options, store, device, start, log);
         }
-        return 0;
+        catch (Exception error) when (error is SaveUnavailableException or WindowUnavailableException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return CouldNotRun;
+        }
+        finally
+        {
+            CloseSave(store, log);
+        }
+    }
+
+    private static int Play(DesktopOptions options, SqliteStateStore store, DeviceServices device, string start, ILog log)
+    {
+        using var window = new GameWindow(options, log);
+        using var world = new World(new WorldSetup { Store = store, Device = device, Seed = Environment.TickCount });
+        foreach (var scene in Scenes)
+        {
+            world.Scenes.Register(scene);
+        }
+        window.Attach(world);
+        if (store.Damage is { } damage)
+        {
+            window.ShowNotice(damage.Message);
+        }
+        world.Scenes.Load(start);
+        window.RunUntilClosed(world);
+        world.SendQuit();
+        return window.ScreenshotFailed ? CouldNotRun : 0;
+    }
+
+    private static void CloseSave(SqliteStateStore store, ILog log)
+    {
+        try
+        {
+            store.Dispose();
+        }
+        catch (SaveUnavailableException error)
+        {
+            log.Error(error.Message);
+        }
     }
 }

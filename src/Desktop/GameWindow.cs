@@ -7,6 +7,7 @@ using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
 using Raylib_cs;
 
 namespace Grillhouse.Desktop;
@@ -28,6 +29,12 @@ public sealed class GameWindow : IDisposable
     private readonly DebugOverlay overlay = new();
     private readonly IAudioOutput audio;
     private volatile bool interrupted;
+    private bool saveFailing;
+    private string notice = "";
+    private double noticeUntil;
+
+    /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     public GameWindow(DesktopOptions options, ILog log)
     {
@@ -36,7 +43,17 @@ public sealed class GameWindow : IDisposable
         var size = options.Size ?? new WindowSize(1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The drawing library crashes inside InitWindow when there is no display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
         Raylib.InitWindow(size.Width, size.Height, "Grillhouse");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(NoWindow);
+        }
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         // Esc belongs to the game's close buttons, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -69,12 +86,41 @@ public sealed class GameWindow : IDisposable
             if (minimised != paused)
             {
                 paused = minimised;
-                world.SendPause(paused);
+                Saving(() => world.SendPause(paused));
             }
             var last = options.Frames is not null && frame == options.Frames;
             var deltaTime = frame == 1 ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), LongestFrame);
             world.Input().Feed(input.Read());
-            world.Step(deltaTime, () => Draw(world, last));
+            Saving(() => world.Step(deltaTime, () => Draw(world, last)));
+        }
+    }
+
+    /// <summary>Shows a message over the game for its first seconds, such as a damaged save set aside.</summary>
+    public void ShowNotice(string message)
+    {
+        notice = message;
+        noticeUntil = Raylib.GetTime() + NoticeSeconds;
+    }
+
+    private const double NoticeSeconds = 12;
+    private const string NoWindow = "Grillhouse could not open its window: there is no display here (on a machine without a screen, run it under xvfb-run).";
+
+    // A save that cannot be written (a full disk) keeps its changes and retries each frame; the game plays on.
+    private void Saving(Action frame)
+    {
+        try
+        {
+            frame();
+            saveFailing = false;
+        }
+        catch (SaveUnavailableException error)
+        {
+            if (!saveFailing)
+            {
+                log.Error(error.Message);
+                ShowNotice(error.Message);
+            }
+            saveFailing = true;
         }
     }
 
@@ -87,11 +133,52 @@ public sealed class GameWindow : IDisposable
         worldRenderer.Draw(world, width, height);
         uiRenderer.Draw(world, width, height);
         overlay.Draw(world, worldRenderer.DrawCalls);
+        DrawNotice(width);
         if (lastFrame && options.ScreenshotPath is { } path)
         {
             Capture(path);
         }
         Raylib.EndDrawing();
+    }
+
+    private void DrawNotice(int width)
+    {
+        if (notice.Length == 0 || Raylib.GetTime() > noticeUntil)
+        {
+            return;
+        }
+        const int fontSize = 18;
+        const int top = 150;
+        var lines = Wrap(notice, fontSize, Math.Min(width - 60, 900));
+        var widest = lines.Max(line => Raylib.MeasureText(line, fontSize));
+        // Centred below the status bar, clear of the game's own bars.
+        var x = (width - widest) / 2;
+        Raylib.DrawRectangle(x - 12, top, widest + 24, lines.Count * (fontSize + 6) + 16, new Color(120, 20, 20, 230));
+        for (var i = 0; i < lines.Count; i++)
+        {
+            Raylib.DrawText(lines[i], x, top + 8 + i * (fontSize + 6), fontSize, Color.White);
+        }
+    }
+
+    private static List<string> Wrap(string text, int fontSize, int maxWidth)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && Raylib.MeasureText(longer, fontSize) > maxWidth)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = longer;
+            }
+        }
+        lines.Add(line);
+        return lines;
     }
 
     private void Capture(string path)
@@ -104,6 +191,7 @@ public sealed class GameWindow : IDisposable
             if (!Raylib.ExportImage(image, path))
             {
                 log.Error($"Could not write the screenshot to {path}.");
+                ScreenshotFailed = true;
             }
         }
         finally
@@ -114,8 +202,8 @@ public sealed class GameWindow : IDisposable
 
     private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)
     {
-        // Finish the frame and quit cleanly, so the save is committed.
-        e.Cancel = true;
+        // The first Ctrl+C finishes the frame and quits cleanly, so the save is committed; a second one ends a stuck game.
+        e.Cancel = !interrupted;
         interrupted = true;
     }
 

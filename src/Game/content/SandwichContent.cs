@@ -8,10 +8,10 @@ public static class SandwichContent
     public const string FileName = "sandwiches.json";
     public const int Rarities = 5;
 
-    private static IReadOnlyList<SandwichRecipe>? builtIn;
+    private static readonly Lazy<IReadOnlyList<SandwichRecipe>> builtIn = new(() => Parse(ReadResource(), FileName));
 
     /// <summary>The catalogue shipped with the game, read once.</summary>
-    public static IReadOnlyList<SandwichRecipe> BuiltIn => builtIn ??= Parse(ReadResource(), FileName);
+    public static IReadOnlyList<SandwichRecipe> BuiltIn => builtIn.Value;
 
     private static string ReadResource()
     {

@@ -19,7 +19,14 @@ public static class MoneyText
         {
             return 0;
         }
-        var separators = trimmed.Count(c => c is ',' or '.');
+        var separators = 0;
+        foreach (var c in trimmed)
+        {
+            if (c is ',' or '.')
+            {
+                separators++;
+            }
+        }
         if (separators <= 1)
         {
             var invariant = trimmed.Replace(',', '.');

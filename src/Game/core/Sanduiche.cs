@@ -27,4 +27,10 @@ public sealed class Sanduiche(
 
     public string nomePortSanduiche { get; } = nomePortSanduiche;
     public string nomeEnglishSanduiche { get; } = nomeEnglishSanduiche;
+
+    /// <summary>Each sandwich level adds this share of the base price to the sale value.</summary>
+    public const float BonusPorNivel = 0.05f;
+
+    /// <summary>The sale value of one at a sandwich level, without the popularity boost, in single precision.</summary>
+    public float ValorNoNivel(float nivel) => precoSanduiche + precoSanduiche * BonusPorNivel * nivel;
 }

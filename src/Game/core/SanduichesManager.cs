@@ -1,6 +1,5 @@
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
-using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Core;
 
@@ -26,7 +25,7 @@ public sealed class SanduichesManager : Component
 
     protected override void Awake()
     {
-        if (World.FindAllWithTag(Tag).Count > 1)
+        if (World.CountWithTag(Tag) > 1)
         {
             World.Destroy(gameObject);
             return;
@@ -128,6 +127,4 @@ public sealed class SanduichesManager : Component
 
     private static void Write(World world, string key, double amount) =>
         world.Store.writeText(key, MoneyText.Write(amount, world.Device.Culture));
-
-    internal static IStateStore Store => World.Current.Store;
 }

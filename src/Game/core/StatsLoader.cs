@@ -1,3 +1,4 @@
+using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -6,16 +7,14 @@ namespace Grillhouse.Game.Core;
 /// <summary>The status bar: money, bolts and the badge for a mission ready to collect, read from the store every frame.</summary>
 public sealed class StatsLoader : Component
 {
-    private const int MissionSlots = 3;
-    private static readonly string[] IdKeys = ["idm0", "idm1", "idm2"];
-    private static readonly string[] ProgressKeys = ["progressm0", "progressm1", "progressm2"];
-    private static readonly string[] TargetKeys = ["targetm0", "targetm1", "targetm2"];
-
     public UiText? txtMoney { get; set; }
     public UiText? txtQtdBolts { get; set; }
     public GameObject? imgNotificMissionAvailableToCollect { get; set; }
 
+    // Only the texts shown are kept, never the amounts: the store is read every frame, and a label is
+    // rewritten when what the store holds has changed.
     private int shownBolts = -1;
+    private string shownMoney = "";
 
     protected override void Update()
     {
@@ -25,14 +24,15 @@ public sealed class StatsLoader : Component
 
     public void CarregarStats()
     {
-        if (txtMoney is not null)
+        var money = World.Store.readText("valorTotal", "0");
+        if (txtMoney is not null && (money != shownMoney || txtMoney.text.Length == 0))
         {
+            shownMoney = money;
             txtMoney.text = SanduichesManager.ListarTotal();
         }
         var bolts = World.Store.readInt("qtdBolts");
         if (txtQtdBolts is not null && (bolts != shownBolts || txtQtdBolts.text.Length == 0))
         {
-            // Only the text is cached, never the count: the store is read every frame.
             shownBolts = bolts;
             txtQtdBolts.text = ": " + bolts.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
@@ -42,9 +42,9 @@ public sealed class StatsLoader : Component
     {
         var store = World.Store;
         var ready = false;
-        for (var k = 0; k < MissionSlots && !ready; k++)
+        for (var k = 0; k < MissionKeys.Slots && !ready; k++)
         {
-            ready = store.readText(IdKeys[k]).Length > 0 && store.readInt(ProgressKeys[k]) >= store.readInt(TargetKeys[k]);
+            ready = store.readText(MissionKeys.Id[k]).Length > 0 && store.readInt(MissionKeys.Progress[k]) >= store.readInt(MissionKeys.Target[k]);
         }
         imgNotificMissionAvailableToCollect?.SetActive(ready);
     }

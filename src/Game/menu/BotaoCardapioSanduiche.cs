@@ -19,7 +19,6 @@ public sealed class BotaoCardapioSanduiche : Component
     public const string UseText = "Use";
     private const int BuyExperience = 3500;
     private const int LevelUpExperience = 2500;
-    private const float LevelBonus = 0.05f;
 
     // By rarity: common, uncommon, rare, epic, legendary.
     private static readonly int[] PriceMultiples = [100, 150, 200, 350, 500];
@@ -108,11 +107,7 @@ public sealed class BotaoCardapioSanduiche : Component
         txtPrecoSanduiche.text = SanduichesManager.FormatarValorParaString(DevolverValorSanduba());
 
     /// <summary>The sale value of one at the current level, without the popularity boost.</summary>
-    public float DevolverValorSanduba()
-    {
-        var preco = RefSanduiche().precoSanduiche;
-        return preco + preco * LevelBonus * Nivel;
-    }
+    public float DevolverValorSanduba() => RefSanduiche().ValorNoNivel(Nivel);
 
     /// <summary>Cards the next level takes: the rarity's step times the level reached.</summary>
     public int QtdParaProximoNivel()

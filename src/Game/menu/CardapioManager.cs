@@ -18,7 +18,6 @@ namespace Grillhouse.Game.Menu;
 public sealed class CardapioManager : Component
 {
     private const float BoostSeconds = 60f;
-    private const float LevelBonus = 0.05f;
     private const float StaffBonus = 0.05f;
 
     public Gradient gradienteBarraPreparo { get; set; } = Gradient.Between(Rgba.White, Rgba.White);
@@ -281,7 +280,7 @@ public sealed class CardapioManager : Component
     {
         var preco = precosVendaSanduiche[i];
         var nivel = (float)World.Store.readInt(ChaveNivel(World.Store.readInt(ChaveSlot(i))));
-        return preco + preco * LevelBonus * nivel;
+        return preco + preco * Sanduiche.BonusPorNivel * nivel;
     }
 
     /// <summary>

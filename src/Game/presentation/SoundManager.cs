@@ -29,7 +29,7 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        if (World.FindAllWithTag(Tag).Count > 1)
+        if (World.CountWithTag(Tag) > 1)
         {
             World.Destroy(gameObject);
             return;

@@ -24,7 +24,7 @@ public sealed class SoundtrackManager : Component
     protected override void Awake()
     {
         emissor = gameObject.GetComponent<AudioSource>();
-        if (World.FindAllWithTag(Tag).Count > 1)
+        if (World.CountWithTag(Tag) > 1)
         {
             World.Destroy(gameObject);
             return;

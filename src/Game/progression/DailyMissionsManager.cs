@@ -16,7 +16,7 @@ public sealed class DailyMissionsManager : Component
 
     protected override void Awake()
     {
-        if (World.FindAllWithTag(Tag).Count > 1)
+        if (World.CountWithTag(Tag) > 1)
         {
             // The day check below is the reason the scene holds a copy at all, so the copy still makes it.
             World.Destroy(gameObject);

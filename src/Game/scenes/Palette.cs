@@ -20,7 +20,7 @@ public static class Palette
     public static readonly Rgba Unaffordable = Rgba.Red;
 
     /// <summary>Card colours by rarity: common, uncommon, rare, epic, legendary.</summary>
-    public static readonly Rgba[] Rarities =
+    public static IReadOnlyList<Rgba> Rarities { get; } =
     [
         Rgba.FromBytes(150, 160, 170), Rgba.FromBytes(88, 180, 92), Rgba.FromBytes(66, 136, 230),
         Rgba.FromBytes(164, 84, 220), Rgba.FromBytes(245, 170, 40),

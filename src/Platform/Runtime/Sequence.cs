@@ -17,6 +17,7 @@ public sealed class Sequence
     internal object? Wait { get; set; }
     internal double ResumeAt { get; set; }
     internal int YieldFrame { get; set; }
+    internal Action? Step { get; set; }
 
     public bool IsRunning { get; private set; } = true;
 

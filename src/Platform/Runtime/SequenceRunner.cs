@@ -67,7 +67,8 @@ internal sealed class SequenceRunner(World world)
 
     private void Resume(Sequence sequence)
     {
-        world.Invoke(sequence.Owner, () =>
+        // One step delegate per sequence, made on its first resume, so resuming allocates nothing.
+        sequence.Step ??= () =>
         {
             if (sequence.Advance())
             {
@@ -77,7 +78,8 @@ internal sealed class SequenceRunner(World world)
                     sequence.ResumeAt = world.Time.time + wait.Seconds;
                 }
             }
-        }, "a timed sequence");
+        };
+        world.Invoke(sequence.Owner, sequence.Step, "a timed sequence");
         if (sequence.IsRunning && sequence.Owner is { IsDestroyed: true })
         {
             sequence.Stop();

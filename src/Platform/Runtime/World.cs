@@ -150,6 +150,20 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>How many objects active in the hierarchy carry the tag; the check of a manager that must be the only one.</summary>
+    public int CountWithTag(string tag)
+    {
+        var count = 0;
+        foreach (var gameObject in objects)
+        {
+            if (gameObject.tag == tag && gameObject.activeInHierarchy && !gameObject.IsDestroyed)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
     public List<GameObject> FindAllWithTag(string tag) =>
         objects.FindAll(o => o.tag == tag && o.activeInHierarchy && !o.IsDestroyed);
 
@@ -362,25 +376,30 @@ public sealed class World : IDisposable
 
     private void RemoveDestroyed()
     {
-        for (var i = 0; i < destroyedComponents.Count; i++)
+        // An OnDestroy may destroy more; keep going until nothing new was marked.
+        int components = 0, objects = 0;
+        while (components < destroyedComponents.Count || objects < destroyedObjects.Count)
         {
-            var component = destroyedComponents[i];
-            Retire(component);
-            component.gameObject.RemoveComponent(component);
+            for (; components < destroyedComponents.Count; components++)
+            {
+                var component = destroyedComponents[components];
+                Retire(component);
+                component.gameObject.RemoveComponent(component);
+            }
+            for (; objects < destroyedObjects.Count; objects++)
+            {
+                RetireObject(destroyedObjects[objects]);
+                destroyedObjects[objects].transform.SetParent(null);
+            }
         }
-        for (var i = 0; i < destroyedObjects.Count; i++)
-        {
-            RetireObject(destroyedObjects[i]);
-            destroyedObjects[i].transform.SetParent(null);
-        }
-        if (destroyedComponents.Count + destroyedObjects.Count == 0)
+        if (components + objects == 0)
         {
             return;
         }
         destroyedComponents.Clear();
         destroyedObjects.Clear();
-        components.RemoveAll(static c => c.IsDestroyed);
-        objects.RemoveAll(static o => o.IsDestroyed);
+        this.components.RemoveAll(static c => c.IsDestroyed);
+        this.objects.RemoveAll(static o => o.IsDestroyed);
         survivors.RemoveWhere(static o => o.IsDestroyed);
     }
 
@@ -429,6 +448,16 @@ public sealed class World : IDisposable
         {
             Device.Log.Error($"{component} failed in {callback}: {error}");
         }
+    }
+
+    /// <summary>Logs a failure of game code that an engine service ran, and goes on; tests have it rethrown.</summary>
+    internal void Report(Component? owner, Exception error, string what)
+    {
+        if (rethrowErrors)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+        }
+        Device.Log.Error($"{(owner is null ? "The world" : owner.ToString())} failed in {what}: {error}");
     }
 
     /// <summary>Runs a callback that is not a component's lifecycle call, with the same failure rule.</summary>

@@ -59,7 +59,19 @@ public sealed class TweenService : WorldSystem
         for (var i = 0; i < count; i++)
         {
             var tween = running[i];
-            if (!tween.Advance(now))
+            bool finished;
+            try
+            {
+                finished = tween.Advance(now);
+            }
+            catch (Exception error)
+            {
+                // A failing setter is game code: stop that tween rather than fail every frame.
+                tween.Cancel();
+                World.Report(null, error, "a tween");
+                continue;
+            }
+            if (!finished)
             {
                 continue;
             }

@@ -37,8 +37,11 @@ public static class UiTree
         UiImage? image = null;
         UiText? text = null;
         UiControl? control = null;
-        foreach (var component in gameObject.Components)
+        // Index loops: enumerating the read-only lists would box an enumerator per element every frame.
+        var components = gameObject.Components;
+        for (var n = 0; n < components.Count; n++)
         {
+            var component = components[n];
             if (component.IsDestroyed)
             {
                 continue;
@@ -86,8 +89,10 @@ public static class UiTree
         {
             state = state with { clip = state.clip is { } outer ? outer.Intersect(pixels) : pixels };
         }
-        foreach (var child in gameObject.transform.children)
+        var children = gameObject.transform.children;
+        for (var k = 0; k < children.Count; k++)
         {
+            var child = children[k];
             if (child.gameObject.activeInHierarchy && !child.gameObject.IsDestroyed)
             {
                 Visit(child.gameObject, frame, isRoot: false, canvas, state, into);

@@ -60,4 +60,13 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(2, exit);
         Assert.Single(errors.Trim().Split('\n'));
     }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_keeps_the_save()
+    {
+        var (exit, _, errors) = GameProcess.Run(Limit, withoutDisplay: true, "--save", Save, "--frames", "1");
+        Assert.Equal(1, exit);
+        Assert.Contains("no display", errors);
+        Assert.True(File.Exists(Save));
+    }
 }

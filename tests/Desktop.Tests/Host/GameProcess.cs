@@ -7,9 +7,16 @@ internal static class GameProcess
 {
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, params string[] args) => Run(limit, withoutDisplay: false, args);
+
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, bool withoutDisplay, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grillhouse.dll"));
         foreach (var arg in args)
         {

@@ -1,3 +1,4 @@
+using Grillhouse.Platform.Runtime;
 namespace Grillhouse.Platform.Tests.Runtime;
 
 public sealed class LifecycleTests
@@ -41,6 +42,29 @@ public sealed class LifecycleTests
     public void Callbacks_follow_the_lifecycle_rules(string script, string expected)
     {
         Assert.Equal(expected, LifecycleScript.Play(script));
+    }
+
+    [Fact]
+    public void What_an_OnDestroy_destroys_is_torn_down_in_the_same_frame()
+    {
+        using var world = TestWorlds.Create();
+        var log = new List<string>();
+        var survivor = world.CreateObject("other").AddComponent(new Probe(log, "b"));
+        var first = world.CreateObject("first");
+        first.AddComponent(new DestroysOnDestroy(survivor));
+        world.Step(TestWorlds.Frame);
+        log.Clear();
+
+        world.Destroy(first);
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(["b:FixedUpdate", "b:Update", "b:LateUpdate", "b:OnDisable", "b:OnDestroy"], log);
+        Assert.Null(world.FindObjectOfType<Probe>(includeInactive: true));
+    }
+
+    private sealed class DestroysOnDestroy(Component other) : Component
+    {
+        protected internal override void OnDestroy() => World.Destroy(other);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 
@@ -294,5 +295,23 @@ public class TweenServiceTests
             started = true;
             World.Tweens().MoveLocalTo(gameObject, new Vector3(4f, 0f, 0f), 0.4f, Ease.Linear, onComplete: () => completions++);
         }
+    }
+
+    [Fact]
+    public void A_failing_setter_is_logged_once_and_its_tween_stopped()
+    {
+        using var fixture = new TweenWorld(rethrowErrors: false);
+        var calls = 0;
+        var tween = fixture.Tweens.ValueTo(0f, 1f, 1f, _ =>
+        {
+            calls++;
+            throw new InvalidOperationException("broken setter");
+        });
+
+        fixture.Step(5);
+
+        Assert.Equal(1, calls);
+        Assert.True(tween.IsDone);
+        Assert.Single(((MemoryLog)fixture.World.Device.Log).Entries, e => e.Message.Contains("broken setter"));
     }
 }

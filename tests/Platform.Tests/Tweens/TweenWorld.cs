@@ -10,12 +10,12 @@ internal sealed class TweenWorld : IDisposable
 {
     public const float Frame = 0.1f;
 
-    public TweenWorld() =>
+    public TweenWorld(bool rethrowErrors = true) =>
         World = new World(new WorldSetup
         {
             Store = new MemoryStateStore(),
             Device = Devices.Headless(new DateTime(2026, 12, 5)),
-            RethrowErrors = true,
+            RethrowErrors = rethrowErrors,
         });
 
     public World World { get; }

@@ -9,7 +9,8 @@ internal static class SineTable
     public static float Of(float cycles)
     {
         var position = (cycles - MathF.Floor(cycles)) * Size;
-        var index = (int)position;
+        // A phase a hair below a whole cycle rounds to Size; the mask folds it back to the start.
+        var index = (int)position & (Size - 1);
         var fraction = position - index;
         return table[index] + (table[index + 1] - table[index]) * fraction;
     }

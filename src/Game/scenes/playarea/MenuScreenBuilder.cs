@@ -29,10 +29,10 @@ public static class MenuScreenBuilder
         UiKit.CloseButton(panel.transform, screen);
 
         var catalogo = SanduichesManager.listaSanduiches;
-        var listas = new GameObject[Palette.Rarities.Length];
-        var abas = new UiImage[Palette.Rarities.Length];
-        var cartoes = new BotaoCardapioSanduiche[Palette.Rarities.Length][];
-        for (var r = 0; r < Palette.Rarities.Length; r++)
+        var listas = new GameObject[Palette.Rarities.Count];
+        var abas = new UiImage[Palette.Rarities.Count];
+        var cartoes = new BotaoCardapioSanduiche[Palette.Rarities.Count][];
+        for (var r = 0; r < Palette.Rarities.Count; r++)
         {
             var quantos = catalogo.Count(s => s.nivelRaridadeSanduiche == r);
             (listas[r], cartoes[r]) = List(panel.transform, r, quantos);
@@ -55,7 +55,7 @@ public static class MenuScreenBuilder
 
     private static UiImage Tab(Transform panel, int rarity, GameObject[] listas, UiImage[] abas)
     {
-        var x = (rarity - (Palette.Rarities.Length - 1) / 2f) * (TabSize.X + 10);
+        var x = (rarity - (Palette.Rarities.Count - 1) / 2f) * (TabSize.X + 10);
         var button = UiKit.Button(panel, $"Tab {rarity}", Lingua.Texto(TabNamesPt[rarity], TabNamesEn[rarity]), UiAnchor.Top,
             new(x, 80), TabSize, Palette.Rarities[rarity], fontSize: 24);
         button.onClick.AddListener(() =>

@@ -47,7 +47,7 @@ public static class MenuSlotsBuilder
             gradienteBarraPreparo = new Gradient([new(Palette.Lettuce, 0), new(Palette.Mustard, 1)], []),
             gradientPopularidade = new Gradient([new(Palette.Ketchup, 0), new(Palette.Mustard, 0.5f), new(Palette.Lettuce, 1)], []),
             slPopularidade = bar,
-            coresNiveis = Palette.Rarities,
+            coresNiveis = [.. Palette.Rarities],
             imgFundoCrd = fundos,
             imgSanduiche = figuras,
             slTempoParaVender = barras,

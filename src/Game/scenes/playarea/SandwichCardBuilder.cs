@@ -35,7 +35,7 @@ public static class SandwichCardBuilder
 
         var card = frame.gameObject.AddComponent(new BotaoCardapioSanduiche
         {
-            coresRaridade = Palette.Rarities,
+            coresRaridade = [.. Palette.Rarities],
             crdSanduba = frame,
             imgSanduiche = picture,
             slCrds = cards,
