@@ -1,7 +1,9 @@
 using Grillhouse.Bench;
 
 // Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|draw]...
-var chosen = args.Length == 0 ? ["frame", "store", "scene"] : args;
+// Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
+var names = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+var chosen = names.Length == 0 ? ["frame", "store", "scene"] : names;
 foreach (var name in chosen)
 {
     switch (name)

@@ -1,55 +1,67 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Numerics;
 using Grillhouse.Desktop.Rendering;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Raylib_cs;
-using Camera = Grillhouse.Platform.Rendering.Camera;
-using Material = Grillhouse.Platform.Rendering.Material;
 
 namespace Grillhouse.Bench;
 
 /// <summary>
-/// Frames per second of a 1280×720 window with nothing in it, against the same window drawing a crowd of 250 walking
-/// customers (6 shapes each) and 10 cars (8 shapes each) with shadows, frame rate unlimited.
-/// Takes "--seconds N" for the length of each measure (default 3).
+/// Frames per second of an empty window against the same window drawing the benchmark's street and a playing
+/// screen's interface over it, frame rate unlimited. The frame is split into the world's step, the world's drawing
+/// and the interface's (what the processor spends handing work to the driver) and the end of the frame, where a
+/// software driver rasterises what it was given; the split tells per-call cost from the cost of filling pixels.
 /// </summary>
 public static class WorldDrawBench
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-    private const int Customers = 250;
-    private const int Cars = 10;
+    private const float FrameTime = 1f / 60f;
+    private const int CapturedFrame = 30;
 
     public static void Run(string[] args)
     {
-        var seconds = Seconds(args);
+        var options = DrawBenchOptions.Parse(args);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Grillhouse world benchmark");
+        Raylib.SetConfigFlags(options.msaa ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.InitWindow(options.width, options.height, "Grillhouse world benchmark");
         Raylib.SetTargetFPS(0);
         try
         {
             using var world = new World(new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5)) });
-            using var renderer = new WorldRenderer();
-            var empty = Measure(seconds, () =>
+            using var worldRenderer = new WorldRenderer();
+            using var uiRenderer = new UiRenderer();
+            world.Quality().level = options.level;
+            world.Input().Feed(new InputSnapshot { screenWidth = options.width, screenHeight = options.height });
+            var empty = Measure(options.seconds, phases =>
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.SkyBlue);
                 Raylib.EndDrawing();
             });
-            BuildCrowd(world);
-            var crowd = Measure(seconds, () => world.Step(Raylib.GetFrameTime(), () =>
+            BenchCrowd.Build(world);
+            if (options.ui)
             {
+                BenchInterface.Build(world);
+            }
+            var frame = 0;
+            var full = Measure(options.seconds, phases => world.Step(FrameTime, () =>
+            {
+                phases.Lap(Phase.Step);
                 Raylib.BeginDrawing();
-                renderer.Draw(world, Width, Height);
+                worldRenderer.Draw(world, options.width, options.height);
+                phases.Lap(Phase.World);
+                uiRenderer.Draw(world, options.width, options.height);
+                phases.Lap(Phase.Interface);
+                if (++frame == CapturedFrame && options.capture is { } path)
+                {
+                    Capture(path);
+                }
                 Raylib.EndDrawing();
+                phases.Lap(Phase.End);
             }));
-            Console.WriteLine($"world drawing, empty window:                {empty,8:F1} frames/s");
-            Console.WriteLine($"world drawing, {Customers} customers and {Cars} cars: {crowd,8:F1} frames/s  ({empty / crowd:F1}x the empty window's frame time, {renderer.DrawCalls} draw calls, {1000 / crowd:F2} ms/frame)");
+            Report(options, empty, full, worldRenderer.DrawCalls);
         }
         finally
         {
@@ -57,91 +69,98 @@ public static class WorldDrawBench
         }
     }
 
-    private static double Seconds(string[] args)
+    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, int drawCalls)
     {
-        var at = Array.IndexOf(args, "--seconds");
-        return at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], CultureInfo.InvariantCulture, out var value) ? value : 3;
+        Console.WriteLine($"world drawing benchmark, {options}");
+        Console.WriteLine($"  empty window: {empty.FramesPerSecond,7:F1} frames/s {empty.FrameMilliseconds,7:F2} ms/frame");
+        Console.WriteLine($"  full scene:   {full.FramesPerSecond,7:F1} frames/s {full.FrameMilliseconds,7:F2} ms/frame  "
+            + $"({BenchCrowd.Customers} customers, {BenchCrowd.Cars} cars{(options.ui ? ", interface" : "")}; "
+            + $"{empty.FramesPerSecond / full.FramesPerSecond:F1}x the empty window's frame time; {drawCalls} world draw calls)");
+        Console.WriteLine($"  per frame: world step {full.Milliseconds(Phase.Step):F2} ms, world drawing {full.Milliseconds(Phase.World):F2} ms, "
+            + $"interface {full.Milliseconds(Phase.Interface):F2} ms, end of frame (rasterising, swap) {full.Milliseconds(Phase.End):F2} ms");
+        Console.WriteLine($"  processor time per frame, all threads: {full.ProcessorMilliseconds:F1} ms (empty window {empty.ProcessorMilliseconds:F1} ms)");
+        Console.WriteLine($"  allocated per frame: world step {full.Bytes(Phase.Step):F0} B, world drawing {full.Bytes(Phase.World):F0} B, "
+            + $"interface {full.Bytes(Phase.Interface):F0} B");
     }
 
-    private static double Measure(double seconds, Action frame)
+    private static void Capture(string path)
     {
-        for (var i = 0; i < 30; i++)
-        {
-            frame();
-        }
-        var frames = 0;
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            frame();
-            frames++;
-        }
-        return frames / clock.Elapsed.TotalSeconds;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 
-    private static void BuildCrowd(World world)
+    private static FramePhases Measure(double seconds, Action<FramePhases> frame)
     {
-        var eye = world.CreateObject("Camera");
-        eye.tag = Camera.MainCameraTag;
-        eye.AddComponent<Camera>();
-        eye.transform.position = new Vector3(0, 16, -22);
-        eye.transform.LookAt(new Vector3(0, 0, 2));
-        var sun = world.CreateObject("Sun");
-        sun.AddComponent<Light>();
-        sun.transform.LookAt(Light.defaultDirection);
-        new ModelBuilder(world, "Floor") { castShadows = false }
-            .Part("Tiles", Primitive.Plane, Vector3.Zero, new Vector3(60, 1, 40), new Material(new Rgba(0.85f, 0.75f, 0.6f)));
-
-        Material[] shirts = [.. new[] { Rgba.Red, Rgba.Green, new Rgba(0.2f, 0.4f, 0.9f), new Rgba(0.9f, 0.8f, 0.2f) }.Select(c => new Material(c))];
-        var skin = new Material(new Rgba(0.95f, 0.78f, 0.62f));
-        var trousers = new Material(new Rgba(0.2f, 0.2f, 0.3f));
-        for (var i = 0; i < Customers; i++)
+        var warmUp = new FramePhases();
+        for (var i = 0; i < 60; i++)
         {
-            var place = new Vector3((i % 25 - 12) * 1.4f, 0, (i / 25 - 4) * 1.6f);
-            Customer(world, place, shirts[i % shirts.Length], skin, trousers, i);
+            frame(warmUp);
         }
-        var paint = new Material(new Rgba(0.8f, 0.1f, 0.1f));
-        var glass = new Material(new Rgba(0.6f, 0.8f, 1f, 0.6f));
-        var tyre = new Material(new Rgba(0.1f, 0.1f, 0.1f));
-        for (var i = 0; i < Cars; i++)
+        var phases = new FramePhases();
+        phases.Start();
+        while (phases.Seconds < seconds)
         {
-            Car(world, new Vector3((i - 4.5f) * 5f, 0, 12f), paint, glass, tyre);
+            frame(phases);
+            phases.Frames++;
         }
+        phases.Stop();
+        return phases;
     }
 
-    private static void Customer(World world, Vector3 place, Material shirt, Material skin, Material trousers, int index)
+    private enum Phase
     {
-        var person = new ModelBuilder(world, "Customer")
-            .Pivot("Body", Vector3.Zero, body => body
-                .Part("Torso", Primitive.Capsule, new Vector3(0, 1.2f, 0), new Vector3(0.6f, 0.9f, 0.4f), shirt)
-                .Part("Head", Primitive.Sphere, new Vector3(0, 1.9f, 0), new Vector3(0.45f), skin)
-                .Pivot("LeftArm", new Vector3(-0.38f, 1.5f, 0), arm => arm.Part("Sleeve", Primitive.Capsule, new Vector3(0, -0.3f, 0), new Vector3(0.16f, 0.65f, 0.16f), shirt))
-                .Pivot("RightArm", new Vector3(0.38f, 1.5f, 0), arm => arm.Part("Sleeve", Primitive.Capsule, new Vector3(0, -0.3f, 0), new Vector3(0.16f, 0.65f, 0.16f), shirt))
-                .Pivot("LeftLeg", new Vector3(-0.15f, 0.8f, 0), leg => leg.Part("Trouser", Primitive.Cylinder, new Vector3(0, -0.4f, 0), new Vector3(0.2f, 0.8f, 0.2f), trousers))
-                .Pivot("RightLeg", new Vector3(0.15f, 0.8f, 0), leg => leg.Part("Trouser", Primitive.Cylinder, new Vector3(0, -0.4f, 0), new Vector3(0.2f, 0.8f, 0.2f), trousers)))
-            .Build();
-        person.transform.position = place;
-        person.transform.SetLocalEuler(new Vector3(0, index * 37 % 360, 0));
-        var animator = person.AddComponent<Animator>();
-        animator.SetFloat("Speed_f", 1f);
-        var animation = person.AddComponent<ProceduralAnimation>();
-        var body = person.transform.Find("Body")!;
-        animation.body = body;
-        animation.leftLimbs.AddRange([body.Find("LeftLeg")!, body.Find("RightArm")!]);
-        animation.rightLimbs.AddRange([body.Find("RightLeg")!, body.Find("LeftArm")!]);
+        Step,
+        World,
+        Interface,
+        End,
     }
 
-    private static void Car(World world, Vector3 place, Material paint, Material glass, Material tyre)
+    /// <summary>Time spent and bytes allocated in each part of the frame over a run of frames, and the processor time of the whole process.</summary>
+    private sealed class FramePhases
     {
-        var builder = new ModelBuilder(world, "Car")
-            .Part("Body", Primitive.Box, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.6f, 4f), paint)
-            .Part("Cabin", Primitive.Box, new Vector3(0, 1.25f, -0.2f), new Vector3(1.6f, 0.5f, 2f), paint)
-            .Part("Windscreen", Primitive.Box, new Vector3(0, 1.25f, 0.85f), new Vector3(1.5f, 0.45f, 0.05f), glass)
-            .Part("Lights", Primitive.Box, new Vector3(0, 0.75f, 2f), new Vector3(1.6f, 0.15f, 0.05f), new Material(Rgba.White));
-        foreach (var (x, z) in new[] { (-0.9f, 1.3f), (0.9f, 1.3f), (-0.9f, -1.3f), (0.9f, -1.3f) })
+        private readonly Stopwatch clock = new();
+        private readonly double[] spent = new double[Enum.GetValues<Phase>().Length];
+        private readonly long[] allocated = new long[Enum.GetValues<Phase>().Length];
+        private double lapTime;
+        private long lapBytes;
+        private TimeSpan processorAtStart;
+        private TimeSpan processor;
+
+        public int Frames { get; set; }
+        public double Seconds => clock.Elapsed.TotalSeconds;
+        public double FramesPerSecond => Frames / Seconds;
+        public double FrameMilliseconds => 1000 * Seconds / Frames;
+
+        /// <summary>Processor time of every thread, the software driver's rasterising threads among them.</summary>
+        public double ProcessorMilliseconds => processor.TotalMilliseconds / Frames;
+
+        public double Milliseconds(Phase phase) => spent[(int)phase] / Frames;
+        public double Bytes(Phase phase) => allocated[(int)phase] / (double)Frames;
+
+        public void Start()
         {
-            builder.Part("Wheel", Primitive.Cylinder, new Vector3(x, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), tyre, new Vector3(0, 0, 90));
+            processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            lapBytes = GC.GetAllocatedBytesForCurrentThread();
+            clock.Start();
         }
-        builder.Build().transform.position = place;
+
+        public void Stop()
+        {
+            clock.Stop();
+            processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
+        }
+
+        /// <summary>Charges the time and bytes since the last lap to the phase; the last phase of a frame wraps to the next.</summary>
+        public void Lap(Phase phase)
+        {
+            var now = clock.Elapsed.TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            spent[(int)phase] += now - lapTime;
+            allocated[(int)phase] += bytes - lapBytes;
+            lapTime = now;
+            lapBytes = bytes;
+        }
     }
 }

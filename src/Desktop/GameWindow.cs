@@ -42,7 +42,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
         // The drawing library crashes inside InitWindow when there is no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -94,6 +94,11 @@ public sealed class GameWindow : IDisposable
             Saving(() => world.Step(deltaTime, () => Draw(world, last)));
         }
     }
+
+    // Multisampling on a software rasteriser costs more than the rest of the frame; without a GPU device, go without.
+    private static bool LikelySoftwareGl() =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
+        || (OperatingSystem.IsLinux() && !(Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any()));
 
     /// <summary>Shows a message over the game for its first seconds, such as a damaged save set aside.</summary>
     public void ShowNotice(string message)

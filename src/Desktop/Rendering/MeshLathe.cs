@@ -1,40 +1,40 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// Makes round meshes by turning a profile about the Y axis: each profile point (distance from the axis, height and
+/// Makes round shapes by turning a profile about the Y axis: each profile point (distance from the axis, height and
 /// normal in that half-plane) becomes a ring of vertices. A point given twice with two normals makes a sharp rim.
 /// Vertex counts are kept low on purpose: a crowd is hundreds of these and the shapes stay small on screen.
+/// Each shape comes at a <see cref="MeshDetail"/>: its slices around the axis and, for round ends, its rings.
 /// </summary>
 internal static class MeshLathe
 {
-    private const int Slices = 12;
-    private const int Rings = 8;
+    // A ring this narrow is a tip; a pole worked out with sines lands a rounding error away from the axis.
+    private const float Tip = 1e-5f;
 
     public readonly record struct Point(float radius, float y, Vector2 normal);
 
     /// <summary>A ball of diameter 1 about the origin.</summary>
-    public static Mesh Sphere() => Build([.. Arc(0.5f, 0f, 1f, MathF.PI / 2, -MathF.PI / 2, Rings)]);
+    public static MeshShape Sphere(MeshDetail detail) => Build([.. Arc(0.5f, 0f, 1f, MathF.PI / 2, -MathF.PI / 2, detail.rings)], detail.slices);
 
     /// <summary>A cylinder of diameter and height 1 about the origin, with flat ends.</summary>
-    public static Mesh Cylinder() => Build(
+    public static MeshShape Cylinder(MeshDetail detail) => Build(
     [
         new(0, 0.5f, Vector2.UnitY), new(0.5f, 0.5f, Vector2.UnitY),
         new(0.5f, 0.5f, Vector2.UnitX), new(0.5f, -0.5f, Vector2.UnitX),
         new(0.5f, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
-    ]);
+    ], detail.slices);
 
     /// <summary>A cone of base diameter and height 1 about the origin, its tip up.</summary>
-    public static Mesh Cone()
+    public static MeshShape Cone(MeshDetail detail)
     {
         var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
         return Build(
         [
             new(0, 0.5f, slope), new(0.5f, -0.5f, slope),
             new(0.5f, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
-        ]);
+        ], detail.slices);
     }
 
     /// <summary>
@@ -42,17 +42,17 @@ internal static class MeshLathe
     /// its round ends are squashed by the inverse of the stretch the object's scale will apply, and its normals made
     /// so that they come out right after that stretch, because a plain capsule stretched would have flat ends.
     /// </summary>
-    public static Mesh Capsule(float widthOverHeight)
+    public static MeshShape Capsule(float widthOverHeight, MeshDetail detail)
     {
         var k = Math.Clamp(widthOverHeight, 0.01f, 1f);
         var cap = 0.5f * k;
         var straight = 0.5f - cap;
-        var ends = Rings / 2 - 1;
+        var ends = detail.rings / 2 - 1;
         return Build(
         [
             .. Arc(cap, straight, k, MathF.PI / 2, 0, ends),
             .. Arc(cap, -straight, k, 0, -MathF.PI / 2, ends),
-        ]);
+        ], detail.slices);
     }
 
     /// <summary>
@@ -68,52 +68,52 @@ internal static class MeshLathe
         }
     }
 
-    private static unsafe Mesh Build(Point[] profile)
+    private static MeshShape Build(Point[] profile, int slices)
     {
-        const int columns = Slices + 1;
+        var columns = slices + 1;
         var rows = profile.Length;
-        var mesh = new Mesh { VertexCount = rows * columns, TriangleCount = (rows - 1) * Slices * 2 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
-        mesh.Normals = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 3 * sizeof(float)));
-        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(mesh.VertexCount * 2 * sizeof(float)));
-        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.TriangleCount * 3 * sizeof(ushort)));
-
+        var positions = new Vector3[rows * columns];
+        var normals = new Vector3[positions.Length];
+        var texCoords = new Vector2[positions.Length];
         var v = 0;
         for (var row = 0; row < rows; row++)
         {
             var point = profile[row];
             for (var column = 0; column < columns; column++)
             {
-                var (sin, cos) = MathF.SinCos(MathF.Tau * column / Slices);
-                mesh.Vertices[v * 3] = point.radius * cos;
-                mesh.Vertices[v * 3 + 1] = point.y;
-                mesh.Vertices[v * 3 + 2] = point.radius * sin;
-                mesh.Normals[v * 3] = point.normal.X * cos;
-                mesh.Normals[v * 3 + 1] = point.normal.Y;
-                mesh.Normals[v * 3 + 2] = point.normal.X * sin;
-                mesh.TexCoords[v * 2] = column / (float)Slices;
-                mesh.TexCoords[v * 2 + 1] = row / (float)(rows - 1);
+                var (sin, cos) = MathF.SinCos(MathF.Tau * column / slices);
+                positions[v] = new Vector3(point.radius * cos, point.y, point.radius * sin);
+                normals[v] = new Vector3(point.normal.X * cos, point.normal.Y, point.normal.X * sin);
+                texCoords[v] = new Vector2(column / (float)slices, row / (float)(rows - 1));
                 v++;
             }
         }
 
-        var i = 0;
+        // Triangles with no area are left out: those meeting at a tip, and the band between the two rings of a
+        // sharp rim. The driver would only have thrown them away, after paying for each.
+        var indices = new List<ushort>((rows - 1) * slices * 6);
         for (var row = 0; row < rows - 1; row++)
         {
-            for (var column = 0; column < Slices; column++)
+            var (top, bottom) = (profile[row], profile[row + 1]);
+            if (top.radius == bottom.radius && top.y == bottom.y)
+            {
+                continue;
+            }
+            for (var column = 0; column < slices; column++)
             {
                 var upper = (ushort)(row * columns + column);
                 var lower = (ushort)(upper + columns);
                 // Counter-clockwise seen from outside, as the library's own meshes are wound.
-                mesh.Indices[i++] = lower;
-                mesh.Indices[i++] = upper;
-                mesh.Indices[i++] = (ushort)(upper + 1);
-                mesh.Indices[i++] = lower;
-                mesh.Indices[i++] = (ushort)(upper + 1);
-                mesh.Indices[i++] = (ushort)(lower + 1);
+                if (MathF.Abs(top.radius) > Tip)
+                {
+                    indices.AddRange([lower, upper, (ushort)(upper + 1)]);
+                }
+                if (MathF.Abs(bottom.radius) > Tip)
+                {
+                    indices.AddRange([lower, (ushort)(upper + 1), (ushort)(lower + 1)]);
+                }
             }
         }
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return new MeshShape(positions, normals, texCoords, [.. indices]);
     }
 }

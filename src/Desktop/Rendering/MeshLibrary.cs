@@ -5,50 +5,52 @@ using Raylib_cs;
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// The meshes behind the primitives, made once on the graphics card, each filling the unit box about the origin.
+/// The shapes behind the primitives, made once, each filling the unit box about the origin; round ones come at
+/// each <see cref="MeshDetail"/> level and are handed out as fine as their size on the screen needs.
 /// </summary>
-internal sealed class MeshLibrary : IDisposable
+internal sealed class MeshLibrary
 {
-    // Capsules of nearly the same proportions share a mesh; a twentieth is finer than the eye can tell.
-    private const float CapsuleSteps = 20f;
+    // Capsules of nearly the same proportions share a shape; a twentieth is finer than the eye can tell.
+    private const int CapsuleSteps = 20;
 
-    private readonly Mesh box = Raylib.GenMeshCube(1, 1, 1);
-    private readonly Mesh sphere = MeshLathe.Sphere();
-    private readonly Mesh cylinder = MeshLathe.Cylinder();
-    private readonly Mesh cone = MeshLathe.Cone();
-    private readonly Mesh plane = Raylib.GenMeshPlane(1, 1, 1, 1);
-    private readonly Dictionary<int, Mesh> capsules = [];
+    private readonly MeshShape box = MeshShape.TakeFrom(Raylib.GenMeshCube(1, 1, 1));
+    private readonly MeshShape plane = MeshShape.TakeFrom(Raylib.GenMeshPlane(1, 1, 1, 1));
+    private readonly MeshShape[] spheres = [.. MeshDetail.Levels.Select(MeshLathe.Sphere)];
+    private readonly MeshShape[] cylinders = [.. MeshDetail.Levels.Select(MeshLathe.Cylinder)];
+    private readonly MeshShape[] cones = [.. MeshDetail.Levels.Select(MeshLathe.Cone)];
+    private readonly Dictionary<int, MeshShape> capsules = [];
 
-    /// <summary>The mesh for a primitive drawn at the given size.</summary>
-    public Mesh For(Primitive primitive, Vector3 scale) => primitive switch
+    /// <summary>The shape of a renderer placed by the matrix, as fine as the view shows it; a capsule's also depends on its proportions.</summary>
+    public MeshShape For(MeshRenderer renderer, in Matrix4x4 world, in WorldFrustum view)
     {
-        Primitive.Box => box,
-        Primitive.Sphere => sphere,
-        Primitive.Cylinder => cylinder,
-        Primitive.Cone => cone,
-        Primitive.Plane => plane,
-        _ => Capsule(scale),
-    };
+        var primitive = renderer.primitive;
+        if (primitive is Primitive.Box or Primitive.Plane)
+        {
+            return primitive == Primitive.Box ? box : plane;
+        }
+        // Round shapes are turned about their own Y axis, so their rings lie along their X and Z axes.
+        var ring = 0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+        var level = MeshDetail.LevelFor(view.InPixels(world.Translation, ring));
+        return primitive switch
+        {
+            Primitive.Sphere => spheres[level],
+            Primitive.Cylinder => cylinders[level],
+            Primitive.Cone => cones[level],
+            _ => Capsule(renderer.transform.lossyScale, level),
+        };
+    }
 
-    private Mesh Capsule(Vector3 scale)
+    private MeshShape Capsule(Vector3 scale, int level)
     {
         var height = MathF.Abs(scale.Y);
         var ratio = height < 1e-6f ? 1f : Math.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / height;
         var step = (int)MathF.Round(Math.Min(ratio, 1f) * CapsuleSteps);
-        if (!capsules.TryGetValue(step, out var mesh))
+        var key = step * MeshDetail.Levels.Length + level;
+        if (!capsules.TryGetValue(key, out var shape))
         {
-            mesh = MeshLathe.Capsule(Math.Max(step, 1) / CapsuleSteps);
-            capsules[step] = mesh;
+            shape = MeshLathe.Capsule(Math.Max(step, 1) / (float)CapsuleSteps, MeshDetail.Levels[level]);
+            capsules[key] = shape;
         }
-        return mesh;
-    }
-
-    public void Dispose()
-    {
-        foreach (var mesh in (Mesh[])[box, sphere, cylinder, cone, plane, .. capsules.Values])
-        {
-            Raylib.UnloadMesh(mesh);
-        }
-        capsules.Clear();
+        return shape;
     }
 }

@@ -1,21 +1,26 @@
 using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Raylib_cs;
-using Material = Grillhouse.Platform.Rendering.Material;
 
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// Draws mesh renderers lit by one light: solid ones first, then, after whatever else must lie under them, the
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
-/// One call per renderer: drawing copies of a mesh together (instancing) measured slower on software drivers.
+/// Shapes that look alike are moved into place on the processor and drawn together, one call per look, since
+/// on software drivers each call costs far more than the vertices it carries (drawing copies of a mesh with
+/// instancing measured slower still). Shapes out of the view are skipped.
 /// Call it between <see cref="WorldView.Begin"/> and End.
 /// </summary>
 internal sealed class ModelDrawer : IDisposable
 {
-    private readonly MeshLibrary meshes = new();
-    private readonly WorldShader shader = new();
+    private readonly MeshLibrary shapes = new();
+    private readonly WorldShader plainShader = new(textured: false);
+    private readonly WorldShader pictureShader = new(textured: true);
+    private readonly List<MeshBatch> batches = [];
+    private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
+    private readonly List<Bounds> shadowCasters = [];
     private readonly Texture2D plainTexture = new()
     {
         Id = Rlgl.GetTextureIdDefault(),
@@ -25,68 +30,119 @@ internal sealed class ModelDrawer : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
     private Raylib_cs.Material surface = Raylib.LoadMaterialDefault();
+    private int used;
 
-    public ModelDrawer(PictureTextures textures)
-    {
-        Textures = textures;
-        surface.Shader = shader.Shader;
-    }
+    public ModelDrawer(PictureTextures textures) => Textures = textures;
 
     public PictureTextures Textures { get; }
 
+    /// <summary>The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found them.</summary>
+    public IReadOnlyList<Bounds> ShadowCasters => shadowCasters;
+
     /// <summary>
     /// Draws the solid renderers and keeps the see-through ones, farthest first, for <see cref="DrawSeeThrough"/>;
-    /// returns how many meshes it sent to the graphics card.
+    /// returns how many draw calls it made.
     /// </summary>
     public int DrawSolid(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, WorldLighting lighting)
     {
-        shader.SetLight(lighting);
+        plainShader.SetLight(lighting);
+        pictureShader.SetLight(lighting);
         seeThrough.Clear();
-        var calls = 0;
+        shadowCasters.Clear();
+        filling.Clear();
+        used = 0;
+        var frustum = WorldView.Frustum;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.material.color.a <= 0f)
+            var world = renderer.transform.localToWorldMatrix;
+            if (renderer.castShadows)
+            {
+                // A plane's box is flat, which the renderer works out; any other shape fills the moved unit box.
+                shadowCasters.Add(renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world));
+            }
+            if (renderer.material.color.a <= 0f || !frustum.MayShow(world))
             {
                 continue;
             }
-            var world = renderer.transform.localToWorldMatrix;
             if (renderer.material.isTransparent)
             {
                 seeThrough.Add((renderer, world, Vector3.DistanceSquared(world.Translation, eye)));
                 continue;
             }
-            DrawOne(renderer, world);
-            calls++;
+            var look = MeshLook.Of(renderer.material);
+            var shape = shapes.For(renderer, world, frustum);
+            if (!filling.TryGetValue(look, out var batch) || !batch.Fits(shape))
+            {
+                batch = Take(look);
+                filling[look] = batch;
+            }
+            batch.Add(shape, world, frustum.Eye);
         }
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
-        return calls;
+        return DrawFrom(0);
     }
 
-    /// <summary>Draws the see-through renderers kept by the last <see cref="DrawSolid"/>; returns how many.</summary>
+    /// <summary>
+    /// Draws the see-through renderers kept by the last <see cref="DrawSolid"/>, neighbours in the far-to-near
+    /// order that look alike batched together; returns how many draw calls it made.
+    /// </summary>
     public int DrawSeeThrough()
     {
         if (seeThrough.Count == 0)
         {
             return 0;
         }
-        Rlgl.DisableDepthMask();
+        var first = used;
+        var frustum = WorldView.Frustum;
+        MeshBatch? batch = null;
         foreach (var (renderer, world, _) in seeThrough)
         {
-            DrawOne(renderer, world);
+            var look = MeshLook.Of(renderer.material);
+            var shape = shapes.For(renderer, world, frustum);
+            if (batch is null || batch.Look != look || !batch.Fits(shape))
+            {
+                batch = Take(look);
+            }
+            batch.Add(shape, world, frustum.Eye);
         }
-        Rlgl.EnableDepthMask();
-        var calls = seeThrough.Count;
         seeThrough.Clear();
+        Rlgl.DisableDepthMask();
+        var calls = DrawFrom(first);
+        Rlgl.EnableDepthMask();
         return calls;
     }
 
-    private unsafe void DrawOne(MeshRenderer renderer, Matrix4x4 world)
+    /// <summary>A batch not yet used this frame, emptied for the look; each draw has its own, so none is rewritten while the driver may still read it.</summary>
+    private MeshBatch Take(MeshLook look)
     {
-        Material material = renderer.material;
-        surface.Maps[(int)MaterialMapIndex.Albedo].Color = material.color.ToColor();
-        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = material.mainTexture is { } picture ? Textures.For(picture) : plainTexture;
-        Raylib.DrawMesh(meshes.For(renderer.primitive, renderer.transform.lossyScale), surface, Matrix4x4.Transpose(world));
+        if (used == batches.Count)
+        {
+            batches.Add(new MeshBatch());
+        }
+        var batch = batches[used++];
+        batch.Begin(look);
+        return batch;
+    }
+
+    private unsafe int DrawFrom(int first)
+    {
+        var calls = 0;
+        for (var i = first; i < used; i++)
+        {
+            var batch = batches[i];
+            var picture = batch.Look.picture;
+            surface.Shader = picture is null ? plainShader.Shader : pictureShader.Shader;
+            surface.Maps[(int)MaterialMapIndex.Albedo].Color = batch.Look.color;
+            surface.Maps[(int)MaterialMapIndex.Albedo].Texture = picture is null ? plainTexture : Textures.For(picture);
+            if (batch.Draw(surface))
+            {
+                // Each batch goes to the rasteriser at once, to be filled in while the next one is set up.
+                WorldView.Flush();
+                calls++;
+            }
+        }
+        return calls;
     }
 
     public unsafe void Dispose()
@@ -95,7 +151,12 @@ internal sealed class ModelDrawer : IDisposable
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = plainTexture;
         surface.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(surface);
-        shader.Dispose();
-        meshes.Dispose();
+        plainShader.Dispose();
+        pictureShader.Dispose();
+        foreach (var batch in batches)
+        {
+            batch.Dispose();
+        }
+        batches.Clear();
     }
 }

@@ -47,11 +47,11 @@ public sealed class WorldRenderer : IDisposable
         }
         var scene = world.Rendering();
         Raylib.ClearBackground(camera.backgroundColor.ToColor());
-        WorldView.Begin(camera.worldToCameraMatrix, camera.GetProjectionMatrix(screenWidth / (float)screenHeight));
+        WorldView.Begin(camera.worldToCameraMatrix, camera.GetProjectionMatrix(screenWidth / (float)screenHeight), screenHeight);
         DrawCalls += Models.DrawSolid(scene.renderers, camera.transform.position, WorldLighting.Of(scene.light));
         if (world.Quality().shadows)
         {
-            DrawCalls += shadows.Draw(scene.renderers, ShadowGround);
+            DrawCalls += shadows.Draw(Models.ShadowCasters, ShadowGround);
         }
         DrawCalls += Models.DrawSeeThrough();
         DrawCalls += particles.Draw(scene.emitters, camera);

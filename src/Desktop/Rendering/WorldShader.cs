@@ -6,29 +6,30 @@ namespace Grillhouse.Desktop.Rendering;
 /// <summary>
 /// The lighting of the world: each surface takes the one directional light by how squarely it faces it
 /// (Lambert), plus the ambient light, times its material colour and picture; alpha passes through for see-through
-/// materials.
+/// materials. Vertices come already placed in the world, normals included. It comes in two builds: with a
+/// picture, and plain for surfaces without one, which then skip the texture read that a software driver pays for
+/// at every pixel.
 /// </summary>
 internal sealed class WorldShader : IDisposable
 {
     private const string VertexCode = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
-            fragNormal = mat3(matNormal) * vertexNormal;
+        #endif
+            fragNormal = vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentCode = """
-        #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
@@ -39,7 +40,11 @@ internal sealed class WorldShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 surface = colDiffuse;
+        #endif
             float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             finalColor = vec4(surface.rgb * (ambientColor + lightColor * facing), surface.a);
         }
@@ -49,9 +54,10 @@ internal sealed class WorldShader : IDisposable
     private readonly int colorLocation;
     private readonly int ambientLocation;
 
-    public WorldShader()
+    public WorldShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        var header = textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(header + VertexCode, header + FragmentCode);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The world's lighting shader did not compile; the graphics driver needs OpenGL 3.3.");

@@ -25,8 +25,8 @@ internal sealed class WorldShadows
         PictureDrawing.RadialGradient(blob, Rgba.White, Rgba.White.WithAlpha(0));
     }
 
-    /// <summary>Lays the shadows on the ground at the given height; returns 1 when it drew any, for the draw count.</summary>
-    public int Draw(IReadOnlyList<MeshRenderer> renderers, float ground)
+    /// <summary>Lays the shadows of the boxes on the ground at the given height; returns 1 when it drew any, for the draw count.</summary>
+    public int Draw(IReadOnlyList<Bounds> casters, float ground)
     {
         var drawn = false;
         var y = ground + Lift;
@@ -34,14 +34,9 @@ internal sealed class WorldShadows
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(textures.For(blob).Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = 0; i < casters.Count; i++)
         {
-            var renderer = renderers[i];
-            if (!renderer.castShadows)
-            {
-                continue;
-            }
-            var bounds = renderer.bounds;
+            var bounds = casters[i];
             var alpha = Darkness * Math.Clamp(1f - (bounds.min.Y - ground) / FadeHeight, 0f, 1f);
             if (alpha <= 0.01f || bounds.max.Y < ground)
             {

@@ -14,8 +14,13 @@ internal static class WorldView
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    public static void Begin(Matrix4x4 view, Matrix4x4 projection)
+    /// <summary>What the view set by the last <see cref="Begin"/> shows.</summary>
+    public static WorldFrustum Frustum { get; private set; }
+
+    /// <summary>Begins drawing the world as seen; knowing the screen's height lets shapes that show small be drawn coarser.</summary>
+    public static void Begin(Matrix4x4 view, Matrix4x4 projection, int screenHeight = 0)
     {
+        Frustum = new WorldFrustum(view, projection, screenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -28,12 +33,19 @@ internal static class WorldView
         Rlgl.SetCullFace(CullFront);
     }
 
-    /// <summary>Draws what was batched with the state as it is now, for batched quads that need culling or depth writes off.</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// Draws what was batched with the state as it is now, for batched quads that need culling or depth writes off,
+    /// and hands all that was drawn to the driver (see <see cref="WorldFlush"/>).
+    /// </summary>
+    public static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        WorldFlush.Now();
+    }
 
     public static void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }

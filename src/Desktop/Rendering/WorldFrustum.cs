@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Grillhouse.Desktop.Rendering;
+
+/// <summary>
+/// The space a view and projection show, as six planes facing inward, for skipping shapes that cannot show.
+/// The near plane is taken as far out as either depth convention puts it, so nothing seen is ever skipped.
+/// It also tells how large a thing shows on the screen, when the height of the screen is known, and where the
+/// eye is, for telling the faces turned towards it.
+/// </summary>
+internal readonly struct WorldFrustum
+{
+    private readonly Vector4 left, right, bottom, top, near, far;
+    private readonly Vector4 w;
+    private readonly float pixelsPerUnit;
+
+    /// <summary>
+    /// The frustum of a view and projection, System.Numerics order (vectors on the left), drawn on a screen of the
+    /// given height in pixels; a height of 0 leaves sizes unknown.
+    /// </summary>
+    public WorldFrustum(Matrix4x4 view, Matrix4x4 projection, int screenHeight)
+    {
+        var m = view * projection;
+        var x = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        w = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        // Clip space spans two units from bottom to top; the perspective divide does the rest.
+        pixelsPerUnit = 0.5f * screenHeight * projection.M22;
+        // A perspective eye is the view's origin; a parallel one lies infinitely far back, up the view's +Z.
+        Matrix4x4.Invert(view, out var cameraToWorld);
+        Eye = Vector4.Transform(projection.M44 == 0 ? Vector4.UnitW : Vector4.UnitZ, cameraToWorld);
+        left = Normalised(w + x);
+        right = Normalised(w - x);
+        bottom = Normalised(w + y);
+        top = Normalised(w - y);
+        near = Normalised(w + z);
+        far = Normalised(w - z);
+    }
+
+    /// <summary>The eye in homogeneous world coordinates: w is 1 for a perspective view, 0 for a parallel one.</summary>
+    public Vector4 Eye { get; }
+
+    /// <summary>Whether any of the unit box about the origin, moved by the matrix, may show.</summary>
+    public bool MayShow(in Matrix4x4 localToWorld)
+    {
+        var centre = new Vector4(localToWorld.Translation, 1);
+        // Half the three edges of the moved box laid end to end: no corner lies farther from the centre.
+        var reach = 0.5f * (new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length()
+            + new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length()
+            + new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
+        return Vector4.Dot(left, centre) >= -reach && Vector4.Dot(right, centre) >= -reach
+            && Vector4.Dot(bottom, centre) >= -reach && Vector4.Dot(top, centre) >= -reach
+            && Vector4.Dot(near, centre) >= -reach && Vector4.Dot(far, centre) >= -reach;
+    }
+
+    /// <summary>How many pixels a length at the given place spans on the screen; infinite when that is not known.</summary>
+    public float InPixels(Vector3 place, float length)
+    {
+        var depth = Vector4.Dot(w, new Vector4(place, 1));
+        return pixelsPerUnit > 0 && depth > 1e-4f ? length * pixelsPerUnit / depth : float.PositiveInfinity;
+    }
+
+    private static Vector4 Normalised(Vector4 plane)
+    {
+        var length = new Vector3(plane.X, plane.Y, plane.Z).Length();
+        return length > 1e-12f ? plane / length : Vector4.Zero;
+    }
+}
