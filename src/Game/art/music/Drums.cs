@@ -3,22 +3,21 @@ namespace Grillhouse.Game.Art;
 /// <summary>The kit, from sines and seeded noise. Each kit keeps its own noise, so a track's hits vary yet render alike every time.</summary>
 internal sealed class Drums(uint seed)
 {
-    private const float Tau = 2 * MathF.PI;
     private readonly NoiseSource noise = new(seed);
 
     public IDrum Kick => new Drum(noise, 0.35f, static (t, _) =>
     {
         // The pitch falls fast from a knock to a low thud; integrating it keeps the wave continuous.
         var phase = 45f * t + 75f * 0.03f * (1 - MathF.Exp(-t / 0.03f));
-        return MathF.Sin(Tau * phase) * MathF.Exp(-t / 0.18f);
+        return MathF.Sin(MathF.Tau * phase) * MathF.Exp(-t / 0.18f);
     });
 
     public IDrum Snare => new Drum(noise, 0.25f, static (t, hiss) =>
-        0.6f * hiss * MathF.Exp(-t / 0.09f) + 0.5f * MathF.Sin(Tau * 185f * t) * MathF.Exp(-t / 0.05f));
+        0.6f * hiss * MathF.Exp(-t / 0.09f) + 0.5f * MathF.Sin(MathF.Tau * 185f * t) * MathF.Exp(-t / 0.05f));
 
     /// <summary>The cross-stick of a bossa nova: a short woody click.</summary>
     public IDrum Rim => new Drum(noise, 0.06f, static (t, hiss) =>
-        MathF.Sin(Tau * 1700f * t) * MathF.Exp(-t / 0.012f) + 0.5f * MathF.Sin(Tau * 520f * t) * MathF.Exp(-t / 0.02f)
+        MathF.Sin(MathF.Tau * 1700f * t) * MathF.Exp(-t / 0.012f) + 0.5f * MathF.Sin(MathF.Tau * 520f * t) * MathF.Exp(-t / 0.02f)
         + 0.3f * hiss * MathF.Exp(-t / 0.004f));
 
     public IDrum HiHat => new Drum(noise, 0.09f, static (t, hiss) => hiss * MathF.Exp(-t / 0.03f), highPass: true);

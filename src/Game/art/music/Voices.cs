@@ -3,7 +3,6 @@ namespace Grillhouse.Game.Art;
 /// <summary>The tuned instruments of the soundtrack, each a few sines: cheap enough to render a minute of music in a blink.</summary>
 internal static class Voices
 {
-    private const float Tau = 2 * MathF.PI;
 
     /// <summary>An electric piano (two-operator FM): a bell-like strike that mellows as it rings. Brightness sets the strike.</summary>
     public sealed class ElectricPiano(float gain, float brightness = 1f) : IVoice
@@ -19,7 +18,7 @@ internal static class Voices
             for (var i = 0; i < count; i++)
             {
                 var p = (float)phase;
-                var modulator = (0.15f + index) / Tau * SineTable.Of(p);
+                var modulator = (0.15f + index) / MathF.Tau * SineTable.Of(p);
                 into[start + i] += SineTable.Of(p + modulator) * shape.Next() * gain * velocity;
                 index *= indexFall;
                 phase += step;

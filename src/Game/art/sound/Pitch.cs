@@ -7,5 +7,5 @@ internal static class Pitch
     /// <summary>The frequency of a named note, such as "C5".</summary>
     public static float Hz(string note) => Hz(NoteNames.ToMidi(note));
 
-    public static float Hz(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
+    public static float Hz(int midi) => NoteNames.Frequency(midi);
 }

@@ -10,5 +10,5 @@ public readonly record struct Note(int? Midi, float Beats, float Velocity = 1f)
 
     public bool IsRest => Midi is null;
 
-    public float Frequency => Midi is { } midi ? 440f * MathF.Pow(2, (midi - 69) / 12f) : 0f;
+    public float Frequency => Midi is { } midi ? NoteNames.Frequency(midi) : 0f;
 }

@@ -32,6 +32,9 @@ public static class NoteNames
         return midi;
     }
 
+    /// <summary>The frequency in hertz of a MIDI note, equal-tempered with A4 (69) at 440 Hz.</summary>
+    public static float Frequency(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
+
     private static FormatException Bad(string name) =>
         new($"'{name}' is not a note name: expected a letter A to G, an optional # or b, and an octave, such as C4, F#3 or Bb2.");
 }
