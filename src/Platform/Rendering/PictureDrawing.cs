@@ -149,6 +149,43 @@ public static class PictureDrawing
         return best;
     }
 
+    /// <summary>Lays the colour over the inside of a polygon (points in pixels, either winding), its edges smoothed.</summary>
+    public static void Polygon(Picture picture, Vector2[] points, Rgba color)
+    {
+        if (points.Length < 3)
+        {
+            throw new ArgumentException($"A polygon needs at least 3 points, not {points.Length}.", nameof(points));
+        }
+        var min = points[0];
+        var max = points[0];
+        foreach (var point in points)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+        Shape(picture, min.X, min.Y, max.X, max.Y, color, p => SignedDistance(points, p));
+    }
+
+    /// <summary>Distance to a polygon's nearest edge, negative inside (even-odd rule).</summary>
+    private static float SignedDistance(Vector2[] points, Vector2 p)
+    {
+        var nearest = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var a = points[j];
+            var b = points[i];
+            var edge = b - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, edge) / Math.Max(edge.LengthSquared(), 1e-6f), 0f, 1f);
+            nearest = Math.Min(nearest, Vector2.Distance(p, a + edge * t));
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (p.Y - a.Y) / (b.Y - a.Y) * edge.X)
+            {
+                inside = !inside;
+            }
+        }
+        return inside ? -nearest : nearest;
+    }
+
     /// <summary>Lays the colour over the pixels in the box as far as the shape covers them; the distance is negative inside.</summary>
     private static void Shape(Picture picture, float minX, float minY, float maxX, float maxY, Rgba color, Func<Vector2, float> distance)
     {

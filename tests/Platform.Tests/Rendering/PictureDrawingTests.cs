@@ -19,6 +19,7 @@ public class PictureDrawingTests
         PictureDrawing.RoundedRect(picture, 20, 20, 16, 10, 4, Rgba.Green);
         PictureDrawing.Rect(picture, 35, -5, 20, 10, Rgba.White);
         PictureDrawing.Line(picture, 2, 35, 15, 35, 3, Rgba.Black);
+        PictureDrawing.Polygon(picture, [new(20, 2), new(32, 2), new(20, 14)], Rgba.Grey);
 
         Near(Rgba.Red, picture.GetPixel(10, 10));
         Near(Rgba.Clear, picture.GetPixel(10, 17));
@@ -28,6 +29,8 @@ public class PictureDrawingTests
         Near(Rgba.Clear, picture.GetPixel(34, 0));
         Near(Rgba.Black, picture.GetPixel(8, 35));
         Near(Rgba.Clear, picture.GetPixel(8, 38));
+        Near(Rgba.Grey, picture.GetPixel(22, 4));
+        Near(Rgba.Clear, picture.GetPixel(30, 12));
         Assert.True(picture.Version > version);
     }
 

@@ -44,7 +44,7 @@ public static class PictureArt
     public static Picture Bolt()
     {
         var picture = New("bolt");
-        PictureShapes.Polygon(picture, [new(80, 8), new(30, 70), new(58, 70), new(44, 120), new(98, 52), new(70, 52), new(92, 8)], GoldLight);
+        PictureDrawing.Polygon(picture, [new(80, 8), new(30, 70), new(58, 70), new(44, 120), new(98, 52), new(70, 52), new(92, 8)], GoldLight);
         PictureDrawing.Outline(picture, Rgba.FromBytes(200, 110, 0), 4);
         return picture;
     }
@@ -87,12 +87,12 @@ public static class PictureArt
     public static Picture Star()
     {
         var picture = New("star");
-        Span<Vector2> points = stackalloc Vector2[10];
+        var points = new Vector2[10];
         for (var i = 0; i < points.Length; i++)
         {
             points[i] = OnCircle(64, 70, i % 2 == 0 ? 58 : 24, 90 + i * 36f);
         }
-        PictureShapes.Polygon(picture, points, GoldLight);
+        PictureDrawing.Polygon(picture, points, GoldLight);
         PictureDrawing.Outline(picture, Rgba.FromBytes(210, 120, 0), 4);
         return picture;
     }
@@ -101,7 +101,7 @@ public static class PictureArt
     public static Picture MusicNote()
     {
         var picture = New("music");
-        PictureShapes.Polygon(picture, [new(46, 22), new(104, 8), new(104, 26), new(46, 40)], Rgba.White);
+        PictureDrawing.Polygon(picture, [new(46, 22), new(104, 8), new(104, 26), new(46, 40)], Rgba.White);
         PictureDrawing.Line(picture, 49, 30, 49, 94, 7, Rgba.White);
         PictureDrawing.Line(picture, 101, 16, 101, 82, 7, Rgba.White);
         PictureDrawing.Circle(picture, 36, 98, 15, Rgba.White);
@@ -115,7 +115,7 @@ public static class PictureArt
     {
         var picture = New("speaker");
         PictureDrawing.RoundedRect(picture, 14, 46, 28, 36, 4, Rgba.White);
-        PictureShapes.Polygon(picture, [new(38, 46), new(68, 18), new(68, 110), new(38, 82)], Rgba.White);
+        PictureDrawing.Polygon(picture, [new(38, 46), new(68, 18), new(68, 110), new(38, 82)], Rgba.White);
         foreach (var radius in (float[])[22f, 40f])
         {
             var wave = new List<Vector2>();
@@ -177,8 +177,8 @@ public static class PictureArt
         var page = Rgba.FromBytes(252, 244, 222);
         var line = Rgba.FromBytes(170, 150, 130);
         PictureDrawing.RoundedRect(picture, 6, 24, 116, 92, 10, Rgba.FromBytes(176, 56, 44));
-        PictureShapes.Polygon(picture, [new(14, 28), new(62, 36), new(62, 108), new(14, 100)], page);
-        PictureShapes.Polygon(picture, [new(66, 36), new(114, 28), new(114, 100), new(66, 108)], page);
+        PictureDrawing.Polygon(picture, [new(14, 28), new(62, 36), new(62, 108), new(14, 100)], page);
+        PictureDrawing.Polygon(picture, [new(66, 36), new(114, 28), new(114, 100), new(66, 108)], page);
         for (var row = 0; row < 4; row++)
         {
             var y = 50 + row * 14;
