@@ -98,6 +98,21 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
 
     private static float Brightness(Rgba c) => (c.r + c.g + c.b) / 3f;
 
+    /// <summary>Runs a check in the test window with a fresh stage and renderer; without a display it does nothing.</summary>
+    private void OnStage(Action<Stage, WorldRenderer> check)
+    {
+        if (NoWindow())
+        {
+            return;
+        }
+        window.Run(() =>
+        {
+            using var stage = new Stage();
+            using var renderer = new WorldRenderer();
+            check(stage, renderer);
+        });
+    }
+
     private bool NoWindow()
     {
         if (window.Available)
@@ -111,14 +126,8 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
     [Fact]
     public void A_lit_box_shows_in_front_of_the_camera_over_the_clear_colour()
     {
-        if (NoWindow())
+        OnStage((stage, renderer) =>
         {
-            return;
-        }
-        window.Run(() =>
-        {
-            using var stage = new Stage();
-            using var renderer = new WorldRenderer();
 
             var pixels = Frame(renderer, stage.World);
 
@@ -135,14 +144,8 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
     [Fact]
     public void What_lies_to_the_camera_right_shows_on_the_screen_right_where_the_camera_projects_it()
     {
-        if (NoWindow())
+        OnStage((stage, renderer) =>
         {
-            return;
-        }
-        window.Run(() =>
-        {
-            using var stage = new Stage();
-            using var renderer = new WorldRenderer();
 
             var pixels = Frame(renderer, stage.World);
 
@@ -158,14 +161,8 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
     [Fact]
     public void Shadows_darken_the_floor_under_a_caster_only_when_the_quality_level_has_them()
     {
-        if (NoWindow())
+        OnStage((stage, renderer) =>
         {
-            return;
-        }
-        window.Run(() =>
-        {
-            using var stage = new Stage();
-            using var renderer = new WorldRenderer();
             var underCrate = stage.Pixel(Vector3.Zero);
             var quality = stage.World.Quality();
 
@@ -185,14 +182,8 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
     [Fact]
     public void Particles_and_world_texts_show_where_they_stand()
     {
-        if (NoWindow())
+        OnStage((stage, renderer) =>
         {
-            return;
-        }
-        window.Run(() =>
-        {
-            using var stage = new Stage();
-            using var renderer = new WorldRenderer();
             var spark = stage.World.CreateObject("Spark");
             spark.transform.position = new Vector3(-2.5f, 1f, 0);
             var emitter = spark.AddComponent<ParticleEmitter>();
@@ -230,14 +221,8 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
     [Fact]
     public void A_photograph_frames_the_model_upright_over_its_background()
     {
-        if (NoWindow())
+        OnStage((stage, renderer) =>
         {
-            return;
-        }
-        window.Run(() =>
-        {
-            using var stage = new Stage();
-            using var renderer = new WorldRenderer();
             var model = new ModelBuilder(stage.World, "Sandwich")
                 .Part("Top", Primitive.Box, new Vector3(0, 1, 0), Vector3.One, new Material(Rgba.Red))
                 .Part("Bottom", Primitive.Box, Vector3.Zero, Vector3.One, new Material(new Rgba(0, 0, 1)))
