@@ -38,39 +38,51 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
     [Fact]
     public void A_new_player_puts_sandwich_0_in_the_first_slot_and_it_sells_until_the_game_quits()
     {
-        using var screen = Prerequisites();
-        if (screen is null)
+        OnFreshGame((game, view) =>
         {
-            return;
-        }
-        using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
-        var view = Play(screen, game);
-        if (view is null)
-        {
-            return;
-        }
-        var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
-        var use = PlayingSceneLayout.Inside(layout.UseSandwich0);
+            var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
+            var use = PlayingSceneLayout.Inside(layout.UseSandwich0);
 
-        view.Click(layout.MenuButton.center);
-        view.Await("menu screen with sandwich 0 ready to use", ScreenLimit, new Look(use, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
-        view.Click(layout.UseSandwich0.center);
-        view.Await("slot-choice screen over the menu", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun), Look.Not(use, Palette.Lettuce));
-        view.Click(layout.ChooseSlot0.center);
-        view.Await("game screen once the slot is chosen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
-        Thread.Sleep(Selling);
+            view.Click(layout.MenuButton.center);
+            view.Await("menu screen with sandwich 0 ready to use", ScreenLimit, new Look(use, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
+            view.Click(layout.UseSandwich0.center);
+            view.Await("slot-choice screen over the menu", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun), Look.Not(use, Palette.Lettuce));
+            view.Click(layout.ChooseSlot0.center);
+            view.Await("game screen once the slot is chosen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
+            Thread.Sleep(Selling);
 
-        Quit(game);
-        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
-        Assert.True(save.contains("sandCarregado0"), "slot 0 was never given a sandwich");
-        Assert.Equal(0, save.readInt("sandCarregado0"));
-        // Game time never runs ahead of the clock, so the wait holds two sales at most: more were counted twice.
-        Assert.InRange(save.readInt("totalSold"), 1, 3);
-        Assert.True(MoneyText.Read(save.readText("valorTotal"), CultureInfo.InvariantCulture) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+            Quit(game);
+            using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+            Assert.True(save.contains("sandCarregado0"), "slot 0 was never given a sandwich");
+            Assert.Equal(0, save.readInt("sandCarregado0"));
+            // Game time never runs ahead of the clock, so the wait holds two sales at most: more were counted twice.
+            Assert.InRange(save.readInt("totalSold"), 1, 3);
+            Assert.True(MoneyText.Read(save.readText("valorTotal"), CultureInfo.InvariantCulture) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+        });
     }
 
     [Fact]
     public void The_music_switch_turns_grey_when_pressed_and_Esc_closes_the_settings()
+    {
+        OnFreshGame((game, view) =>
+        {
+            var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
+            var panel = PlayingSceneLayout.Inside(layout.SettingsPanel);
+            var music = PlayingSceneLayout.Inside(layout.MusicSwitch);
+
+            view.Click(layout.SettingsButton.center);
+            view.Await("settings screen with the music on", ScreenLimit, new Look(panel, Palette.PanelLight), new Look(music, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
+            view.Click(layout.MusicSwitch.center);
+            view.Await("grey music switch", ScreenLimit, new Look(music, Palette.Locked), new Look(panel, Palette.PanelLight));
+            view.Tap("Escape");
+            view.Await("game screen once Esc closed the settings", ScreenLimit, new Look(menuButton, Palette.Lettuce), Look.Not(music, Palette.Locked));
+
+            Quit(game);
+        });
+    }
+
+    /// <summary>Starts the game on a fresh save and runs the check once its playing scene shows; where this machine cannot, it says why and does nothing.</summary>
+    private void OnFreshGame(Action<RunningGame, GameView> check)
     {
         using var screen = Prerequisites();
         if (screen is null)
@@ -78,23 +90,10 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
             return;
         }
         using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
-        var view = Play(screen, game);
-        if (view is null)
+        if (Play(screen, game) is { } view)
         {
-            return;
+            check(game, view);
         }
-        var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
-        var panel = PlayingSceneLayout.Inside(layout.SettingsPanel);
-        var music = PlayingSceneLayout.Inside(layout.MusicSwitch);
-
-        view.Click(layout.SettingsButton.center);
-        view.Await("settings screen with the music on", ScreenLimit, new Look(panel, Palette.PanelLight), new Look(music, Palette.Lettuce), Look.Not(menuButton, Palette.Lettuce));
-        view.Click(layout.MusicSwitch.center);
-        view.Await("grey music switch", ScreenLimit, new Look(music, Palette.Locked), new Look(panel, Palette.PanelLight));
-        view.Tap("Escape");
-        view.Await("game screen once Esc closed the settings", ScreenLimit, new Look(menuButton, Palette.Lettuce), Look.Not(music, Palette.Locked));
-
-        Quit(game);
     }
 
     /// <summary>The X screen, or null (with the reason written) when this machine cannot run the game under real input.</summary>
