@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Platform.Physics;
 

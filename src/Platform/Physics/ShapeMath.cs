@@ -1,10 +1,17 @@
 using System.Numerics;
+using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Platform.Physics;
 
 /// <summary>Exact distance and overlap tests between shapes; touching (within <see cref="Touch"/>) counts as overlapping.</summary>
 internal static class ShapeMath
 {
+    /// <summary>True when the boxes meet, with the shape tests' slack, so nothing they would call touching is dropped early.</summary>
+    internal static bool Near(this Bounds a, Bounds b) =>
+        a.min.X <= b.max.X + Touch && b.min.X <= a.max.X + Touch
+        && a.min.Y <= b.max.Y + Touch && b.min.Y <= a.max.Y + Touch
+        && a.min.Z <= b.max.Z + Touch && b.min.Z <= a.max.Z + Touch;
+
     /// <summary>World units of slack, so that shapes laid edge to edge still meet despite rounding.</summary>
     public const float Touch = 1e-4f;
 

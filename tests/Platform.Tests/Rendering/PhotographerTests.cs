@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Platform.Tests.Rendering;
 

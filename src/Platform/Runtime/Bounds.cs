@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Grillhouse.Platform.Rendering;
+namespace Grillhouse.Platform.Runtime;
 
 /// <summary>A box lined up with the world axes, from its smallest to its largest corner.</summary>
 public readonly record struct Bounds(Vector3 min, Vector3 max)
