@@ -15,6 +15,16 @@ public interface IStateStore
     void writeText(string key, string value);
     bool contains(string key);
 
+    /// <summary>
+    /// Says that the value under the key is in a form the game cannot read (a text that is no amount, say). The
+    /// player is told through <see cref="Notices"/> (once per key), and a saved store copies its file aside once
+    /// before anything overwrites such a value, so what the player had is never lost.
+    /// </summary>
+    void ReportUnreadable(string key, string reason);
+
+    /// <summary>What the player should be told about the save, oldest first. It only grows while the store is open.</summary>
+    IReadOnlyList<SaveNotice> Notices { get; }
+
     /// <summary>True when a write changed a value since the last commit (writing a key's current value again is no change).</summary>
     bool HasPendingWrites { get; }
 

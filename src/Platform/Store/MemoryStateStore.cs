@@ -9,7 +9,12 @@ public sealed class MemoryStateStore : IStateStore
 {
     private readonly StateValues values = new();
 
+    private readonly List<SaveNotice> notices = [];
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
     public bool HasPendingWrites { get; private set; }
+
+    public IReadOnlyList<SaveNotice> Notices => notices;
 
     public int readInt(string key) => values.ReadInt(key);
 
@@ -30,6 +35,15 @@ public sealed class MemoryStateStore : IStateStore
     public bool contains(string key) => values.Contains(key);
 
     public void Commit() => HasPendingWrites = false;
+
+    /// <summary>Records the notice; there is no file to copy aside.</summary>
+    public void ReportUnreadable(string key, string reason)
+    {
+        if (reported.Add(key))
+        {
+            notices.Add(new SaveNotice(SaveNoticeKind.ValueUnreadable, key, reason, null));
+        }
+    }
 
     private void Write(string key, StoredValue value)
     {

@@ -16,6 +16,8 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
     private readonly SqliteConnection connection;
     private readonly SaveWriter writer;
     private readonly SaveLock saveLock;
+    private readonly List<SaveNotice> notices = [];
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private bool disposed;
 
     private SqliteStateStore(string savePath, SqliteConnection connection, StateValues values, SaveLock saveLock, DamagedSave? damage)
@@ -90,6 +92,17 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
     }
 
     public bool contains(string key) => values.Contains(key);
+
+    public IReadOnlyList<SaveNotice> Notices => notices;
+
+    public void ReportUnreadable(string key, string reason)
+    {
+        // The copy before the first overwrite comes with the reading of a save as far as it goes.
+        if (reported.Add(key))
+        {
+            notices.Add(new SaveNotice(SaveNoticeKind.ValueUnreadable, key, reason, null));
+        }
+    }
 
     /// <exception cref="SaveUnavailableException">The file could not be written; the writes stay pending for the next commit.</exception>
     public void Commit()

@@ -18,6 +18,8 @@ internal sealed class CountingStore(List<string>? log = null) : IStateStore
     public string readText(string key, string defaultValue = "") => inner.readText(key, defaultValue);
     public void writeText(string key, string value) => inner.writeText(key, value);
     public bool contains(string key) => inner.contains(key);
+    public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
+    public IReadOnlyList<SaveNotice> Notices => inner.Notices;
 
     public void Commit()
     {
