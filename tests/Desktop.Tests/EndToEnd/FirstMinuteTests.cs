@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Scenes;
@@ -57,7 +56,7 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
             Assert.Equal(0, save.readInt("sandCarregado0"));
             // Game time never runs ahead of the clock, so the wait holds two sales at most: more were counted twice.
             Assert.InRange(save.readInt("totalSold"), 1, 3);
-            Assert.True(MoneyText.Read(save.readText("valorTotal"), CultureInfo.InvariantCulture) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+            Assert.True(MoneyText.Read(save.readText("valorTotal")) > 0, $"the money is \"{save.readText("valorTotal")}\"");
         });
     }
 
