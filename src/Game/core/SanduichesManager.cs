@@ -12,8 +12,8 @@ namespace Grillhouse.Game.Core;
 public sealed class SanduichesManager : Component
 {
     public const string Tag = "SanduicheManager";
-    private const string TotalKey = "valorTotal";
-    private const string InvestedKey = "totaInvestido";
+    public const string TotalKey = "valorTotal";
+    public const string InvestedKey = "totaInvestido";
 
     public int[]? nivelRaridadeSanduiche { get; set; }
     public float[]? precoSanduiche { get; set; }
