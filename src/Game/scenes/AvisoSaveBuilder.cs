@@ -11,7 +11,7 @@ namespace Grillhouse.Game.Scenes;
 /// </summary>
 public static class AvisoSaveBuilder
 {
-    public static readonly Vector2 BannerSize = new(860, 92);
+    private static readonly Vector2 BannerSize = new(860, 92);
     private const float Gap = 8;
     private const int SortOrder = 5;
 
