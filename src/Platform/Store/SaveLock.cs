@@ -3,7 +3,9 @@ namespace Grillhouse.Platform.Store;
 /// <summary>
 /// Keeps a second copy of the game off a save it has open. The operating system drops the lock when the
 /// process ends, even when it is killed. On Linux and macOS it is a lock on the save file itself, so that
-/// deleting some other file cannot undo it (SQLite's own locks are of another kind and do not meet it).
+/// deleting some other file cannot undo it. SQLite's own locks are of another kind and do not meet it, but
+/// closing any handle of this process on the save drops them: this one is closed only after the store's
+/// connection, and nothing else opens the save.
 /// Windows cannot rename a file held that way, so there it is a lock file, which cannot be deleted while held.
 /// </summary>
 internal sealed class SaveLock : IDisposable
