@@ -11,14 +11,10 @@ public sealed class GameHostTests : IDisposable
 
     private string Save => Path.Combine(folder, "save.db");
 
-    [Fact]
+    [SkippableFact]
     public void The_showcase_draws_its_widgets_and_its_3d_scene()
     {
-        if (!GameProcess.HasDisplay)
-        {
-            Console.WriteLine("No display: the window test is skipped.");
-            return;
-        }
+        GameProcess.RequireDisplay();
         var shot = Path.Combine(folder, "showcase.png");
         var (exit, _, errors) = GameProcess.Run(Limit, "--scene", "showcase", "--frames", "30", "--size", "1280x720", "--screenshot", shot, "--save", Save);
         Assert.True(exit == 0, errors);
@@ -35,14 +31,10 @@ public sealed class GameHostTests : IDisposable
         Assert.True(cube.B > cube.R + 40 && cube.B > 60, $"the cube's pixel is {cube.R},{cube.G},{cube.B}");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_game_starts_draws_and_saves_a_database()
     {
-        if (!GameProcess.HasDisplay)
-        {
-            Console.WriteLine("No display: the window test is skipped.");
-            return;
-        }
+        GameProcess.RequireDisplay();
         var shot = Path.Combine(folder, "start.png");
         var (exit, _, errors) = GameProcess.Run(Limit, "--frames", "20", "--screenshot", shot, "--save", Save);
         Assert.True(exit == 0, errors);
