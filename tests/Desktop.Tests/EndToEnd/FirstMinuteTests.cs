@@ -132,7 +132,7 @@ public sealed class FirstMinuteTests : IDisposable
     /// <summary>Quits as Ctrl+C does and expects the clean exit that commits the save.</summary>
     private static void Quit(RunningGame game)
     {
-        game.Interrupt();
+        game.Signal("INT");
         Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
     }
 }
