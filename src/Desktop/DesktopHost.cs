@@ -87,7 +87,8 @@ public static class DesktopHost
             window.ShowNotice(damage.Message);
         }
         world.Scenes.Load(start);
-        // The game has started here: its window is open and shows the start scene.
+        // Only a start that got this far is worth a backup: its window is open and shows the start scene.
+        store.TakeBackup();
         window.RunUntilClosed(world, quit);
         world.SendQuit();
         return window.ScreenshotFailed ? CouldNotRun : 0;

@@ -51,6 +51,25 @@ public sealed class GameHostTests : IDisposable
         Assert.True(File.Exists(Save));
     }
 
+    [SkippableFact]
+    public void Only_a_start_that_opened_its_window_backs_the_save_up()
+    {
+        GameProcess.RequireDisplay();
+        var backups = Path.Combine(folder, "backups");
+        int Backups() => Directory.Exists(backups) ? Directory.GetFiles(backups, "save.db.*.bak").Length : 0;
+
+        using (var store = SqliteStateStore.Open(Save, new MemoryLog(), Clock))
+        {
+            store.writeInt("LVLAtual", 3);
+        }
+
+        Assert.Equal(0, GameProcess.Run(Limit, "--frames", "20", "--save", Save).ExitCode);
+        Assert.Equal(1, Backups());
+
+        Assert.Equal(1, GameProcess.Run(Limit, withoutDisplay: true, "--frames", "20", "--save", Save).ExitCode);
+        Assert.Equal(1, Backups());
+    }
+
     [Theory]
     [InlineData("--size", "12x")]
     [InlineData("--scene", "nowhere")]
