@@ -19,8 +19,6 @@ public sealed class SoundManager : Component
 
     private static SoundBoard Board => World.Current.GetSystem<SoundBoard>();
 
-    private static CueClips Clips => Board.clips;
-
     protected override void Awake()
     {
         if (!World.KeepFirstWithTag(gameObject))
@@ -33,19 +31,19 @@ public sealed class SoundManager : Component
         board.clips = clips;
     }
 
-    public static void TocarSelectSound() => PlaySound(Clips.SelectSound, 0.6f);
+    public static void TocarSelectSound() => PlaySound(Board.clips.SelectSound, 0.6f);
     public void TocarSelectUI() => TocarSelectSound();
-    public static void TocarBackSound() => PlaySound(Clips.BackSound, 0.8f);
+    public static void TocarBackSound() => PlaySound(Board.clips.BackSound, 0.8f);
     public void TocarBackUI() => TocarBackSound();
-    public static void TocarSomNegativo() => PlaySound(Clips.NegativeSound, 0.6f);
-    public static void TocarSomUpSand() => PlaySound(Clips.upgradeSanduicheSound, 1f);
-    public static void TocarDailyRewardSound() => PlaySound(Clips.dailyRewardSound, 1f);
-    public static void TocarUpStand() => PlaySound(Clips.upgradeStandSound, 1f);
-    public static void TocarLevelUp() => PlaySound(Clips.somLevelUp, 1f);
-    public static void TocarSomPopularidade() => PlaySound(Clips.somPopularidade, 1f);
-    public static void TocarSomCardPopUp() => PlaySound(SomAleatorioNoVetor(Clips.sonsCrdPopUp), 1f);
-    public static void TocarSomCompra() => PlaySound(SomAleatorioNoVetor(Clips.sonsCompra), 1f);
-    public static void TocarSomSandVendido() => PlaySound(SomAleatorioNoVetor(Clips.sonsVendeuSanduiches), 0.12f);
+    public static void TocarSomNegativo() => PlaySound(Board.clips.NegativeSound, 0.6f);
+    public static void TocarSomUpSand() => PlaySound(Board.clips.upgradeSanduicheSound, 1f);
+    public static void TocarDailyRewardSound() => PlaySound(Board.clips.dailyRewardSound, 1f);
+    public static void TocarUpStand() => PlaySound(Board.clips.upgradeStandSound, 1f);
+    public static void TocarLevelUp() => PlaySound(Board.clips.somLevelUp, 1f);
+    public static void TocarSomPopularidade() => PlaySound(Board.clips.somPopularidade, 1f);
+    public static void TocarSomCardPopUp() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsCrdPopUp), 1f);
+    public static void TocarSomCompra() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsCompra), 1f);
+    public static void TocarSomSandVendido() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsVendeuSanduiches), 0.12f);
 
     /// <summary>Plays a clip once on the emitter its volume picks; a missing clip or emitter plays nothing.</summary>
     public static void PlaySound(AudioClip? clip, float volume)

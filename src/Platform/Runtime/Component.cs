@@ -15,7 +15,7 @@ namespace Grillhouse.Platform.Runtime;
 /// <item><c>OnDisable</c> when it or its object becomes inactive, and before <c>OnDestroy</c>;</item>
 /// <item><c>OnDestroy</c> at the end of the frame in which it or its object was destroyed, if it ever woke.</item>
 /// </list>
-/// Within each phase components are called in the order they were added. A component made or shown inside a
+/// FixedUpdate, Update and LateUpdate reach components in the order they were added. A component made or shown inside a
 /// frame (by a button handler, a scene load, a fixed step, an Update, ...) starts and is first updated in the
 /// next frame; one made between frames, as a host does before the first, starts in the next Step. A destroyed
 /// or inactive one gets no further per-frame calls. A failure in one callback is logged and the frame goes on.

@@ -9,7 +9,8 @@ namespace Grillhouse.Platform.Runtime;
 /// in the background; the fixed steps owed (each: FixedUpdate, then the systems' fixed step, where trigger
 /// events are raised); Update; timed sequences; scheduled calls; systems' animation (tweens); LateUpdate;
 /// drawing; end-of-frame waits; removal of destroyed objects; systems' frame end; the store's commit if anything
-/// was written. Within a phase, components are called in the order they were added.
+/// was written. FixedUpdate, Update and LateUpdate reach components in the order they were added; Starts run in
+/// the order components woke.
 /// Objects created, shown, hidden or destroyed follow one rule: new components wake at once and start and are
 /// first updated in the next Step that begins after they were made, so anything made inside a frame (input,
 /// scene loads, fixed steps, Update, ...) waits for the next frame; destroyed ones get no further calls and
@@ -243,7 +244,7 @@ public sealed class World : IDisposable
         }
         if (!component.IsStarted)
         {
-            // Not this frame's Start: its Updates may already have run.
+            // The next Step, made inside a frame or between two: nothing starts partway through a frame.
             component.StartFrame = Time.frameCount + 1;
             if (!component.IsStartQueued)
             {
@@ -523,6 +524,7 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Ends the run; a scope still open on it is dropped, so that nothing reaches a finished world.</summary>
     public void Dispose()
     {
         if (current == this)

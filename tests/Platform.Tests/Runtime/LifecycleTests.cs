@@ -16,11 +16,11 @@ public sealed class LifecycleTests
         { "obj A; frame; in update: add a to A; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
         { "obj A; in input: add a to A; frame; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
         { "obj A; in load: add a to A; frame; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
-        { "obj A; hide A; add a to A; in input: show A; frame; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
         // Added to an inactive object: nothing until it is shown.
         { "obj A; hide A; add a to A; frame; show A; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
-        // Shown during Update: wakes at once, first updated next frame.
+        // Shown during Update or input: wakes at once, first updated next frame.
         { "obj A; hide A; add a to A; frame; in update: show A; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
+        { "obj A; hide A; add a to A; in input: show A; frame; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
         // Showing a parent wakes its active children...
         { "obj P; hide P; obj C under P; add c to C; frame; show P; frame", "| c:Awake c:OnEnable | c:Start c:Update" },
         // ...but not the hidden ones.
