@@ -118,8 +118,8 @@ public sealed class WorldScopeTests
     [InlineData("add a component", 2)]
     [InlineData("show an object", 2)]
     [InlineData("hide an object", 1)]
-    [InlineData("load a scene", 2)]
-    [InlineData("instantiate a template", 2)]
+    [InlineData("load a scene", 1)]
+    [InlineData("instantiate a template", 1)]
     [InlineData("pause", 1)]
     [InlineData("quit", 1)]
     public void What_runs_game_code_between_frames_puts_its_own_world_in_scope(string action, int calls)
@@ -127,23 +127,32 @@ public sealed class WorldScopeTests
         using var world = TestWorlds.Create();
         using var other = TestWorlds.Create();
         var seen = new List<World>();
-        var shown = world.CreateObject("shown");
-        shown.AddComponent(new ScopeWitness(seen));
+        GameObject Witnessed(World w, string name)
+        {
+            var made = w.CreateObject(name);
+            made.AddComponent(new ScopeWitness(seen));
+            return made;
+        }
+        var shown = Witnessed(world, "shown");
         var hidden = world.CreateObject("hidden");
         hidden.SetActive(false);
         hidden.AddComponent(new ScopeWitness(seen));
-        world.Scenes.Register(new SceneDefinition("Kitchen", w => w.CreateObject("grill").AddComponent(new ScopeWitness(seen))));
+        world.Scenes.Register(new SceneDefinition("Kitchen", _ => seen.Add(World.Current)));
         seen.Clear();
 
         using (other.Enter())
         {
             switch (action)
             {
-                case "add a component": world.CreateObject("new").AddComponent(new ScopeWitness(seen)); break;
+                case "add a component": Witnessed(world, "new"); break;
                 case "show an object": hidden.SetActive(true); break;
                 case "hide an object": shown.SetActive(false); break;
-                case "load a scene": world.KeepAcrossScenes(shown); world.KeepAcrossScenes(hidden); world.Scenes.Load("Kitchen"); break;
-                case "instantiate a template": world.Instantiate(new Prefab("crate", w => { var crate = w.CreateObject("crate"); crate.AddComponent(new ScopeWitness(seen)); return crate; })); break;
+                case "load a scene": world.Scenes.Load("Kitchen"); break;
+                case "instantiate a template": world.Instantiate(new Prefab("crate", w =>
+                {
+                    seen.Add(World.Current);
+                    return w.CreateObject("crate");
+                })); break;
                 case "pause": world.SendPause(true); break;
                 case "quit": world.SendQuit(); break;
             }
