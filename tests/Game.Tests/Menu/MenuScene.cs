@@ -113,14 +113,17 @@ public sealed class MenuScene : IDisposable
         var low = World.CreateObject("Low", holder.transform).AddComponent<AudioSource>();
         holder.AddComponent(new SoundManager
         {
-            slctSound = Clip("select"),
-            bckSound = Clip("back"),
-            negSound = Clip("negative"),
-            upSandSound = Clip("upSand"),
-            somPop = Clip("popularity"),
-            somLVLUp = Clip("levelUp"),
-            sonsCompras = [Clip("buy")],
-            sonsSandVendidos = [Clip("sold")],
+            clips = new CueClips
+            {
+                SelectSound = Clip("select"),
+                BackSound = Clip("back"),
+                NegativeSound = Clip("negative"),
+                upgradeSanduicheSound = Clip("upSand"),
+                somPopularidade = Clip("popularity"),
+                somLevelUp = Clip("levelUp"),
+                sonsCompra = [Clip("buy")],
+                sonsVendeuSanduiches = [Clip("sold")],
+            },
             emissorLow = low,
         });
     }
