@@ -9,7 +9,8 @@ namespace Grillhouse.Desktop;
 
 /// <summary>
 /// Opens the save and the window and runs the game until the window closes, the frame budget of --frames runs
-/// out, or Ctrl+C arrives; on the way out it tells the game it is quitting and saves.
+/// out, or a quit signal (TERM, INT, HUP) arrives; on the way out it tells the game it is quitting and saves.
+/// When the game cannot run, the reason is printed and, where a window can open, shown in a small one too.
 /// </summary>
 public static class DesktopHost
 {
@@ -21,6 +22,8 @@ public static class DesktopHost
     public static int Run(DesktopOptions options)
     {
         var log = new ConsoleLog();
+        // First of all, so that a signal during start-up is a quit too rather than the process's end.
+        using var quit = new QuitSignals(log);
         DeviceServices device;
         try
         {
@@ -46,25 +49,31 @@ public static class DesktopHost
         }
         catch (Exception error) when (error is SaveInUseException or SaveUnavailableException)
         {
-            Console.Error.WriteLine(error.Message);
-            return CouldNotRun;
+            return Refuse(error.Message, options, quit, log);
         }
+        string failure;
         try
         {
-            return Play(options, store, device, start, log);
+            return Play(options, store, device, start, log, quit);
         }
-        catch (Exception error) when (error is SaveUnavailableException or WindowUnavailableException)
+        catch (WindowUnavailableException error)
         {
+            // No window opened, so none can say it.
             Console.Error.WriteLine(error.Message);
             return CouldNotRun;
+        }
+        catch (SaveUnavailableException error)
+        {
+            failure = error.Message;
         }
         finally
         {
             CloseSave(store, log);
         }
+        return Refuse(failure, options, quit, log);
     }
 
-    private static int Play(DesktopOptions options, SqliteStateStore store, DeviceServices device, string start, ILog log)
+    private static int Play(DesktopOptions options, SqliteStateStore store, DeviceServices device, string start, ILog log, QuitSignals quit)
     {
         using var window = new GameWindow(options, log);
         using var world = new World(new WorldSetup { Store = store, Device = device, Seed = Environment.TickCount });
@@ -78,9 +87,19 @@ public static class DesktopHost
             window.ShowNotice(damage.Message);
         }
         world.Scenes.Load(start);
-        window.RunUntilClosed(world);
+        // Only a start that got this far is worth a backup: its window is open and shows the start scene.
+        store.TakeBackup();
+        window.RunUntilClosed(world, quit);
         world.SendQuit();
         return window.ScreenshotFailed ? CouldNotRun : 0;
+    }
+
+    /// <summary>Says why the game cannot run, on standard error and in a small window for a player with no terminal.</summary>
+    private static int Refuse(string message, DesktopOptions options, QuitSignals quit, ILog log)
+    {
+        Console.Error.WriteLine(message);
+        FailureBox.Show(message, options, quit, log);
+        return CouldNotRun;
     }
 
     private static void CloseSave(SqliteStateStore store, ILog log)

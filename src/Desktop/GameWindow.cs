@@ -28,7 +28,7 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibInput input = new();
     private readonly DebugOverlay overlay = new();
     private readonly IAudioOutput audio;
-    private volatile bool interrupted;
+    private readonly List<(string line, float width)> lines = [];
     private bool saveFailing;
     private string notice = "";
     private double noticeUntil;
@@ -43,9 +43,7 @@ public sealed class GameWindow : IDisposable
         var size = options.Size ?? new WindowSize(1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
-        // The drawing library crashes inside InitWindow when there is no display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
         }
@@ -64,7 +62,6 @@ public sealed class GameWindow : IDisposable
             log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
         }
         audio = RaylibAudioOutput.CreateOrSilent(log);
-        Console.CancelKeyPress += OnCancelKey;
     }
 
     /// <summary>Gives the world this window's sound, model photographs and screen size before its first scene.</summary>
@@ -75,11 +72,12 @@ public sealed class GameWindow : IDisposable
         world.Input().Feed(input.Read());
     }
 
-    public void RunUntilClosed(World world)
+    /// <summary>Runs frames until the window is closed, a quit signal arrives or the --frames budget is spent.</summary>
+    public void RunUntilClosed(World world, QuitSignals quit)
     {
         var frame = 0;
         var paused = false;
-        while (!Raylib.WindowShouldClose() && !interrupted && (options.Frames is null || frame < options.Frames))
+        while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
         {
             frame++;
             var minimised = Raylib.IsWindowMinimized();
@@ -139,9 +137,9 @@ public sealed class GameWindow : IDisposable
         uiRenderer.Draw(world, width, height);
         overlay.Draw(world, worldRenderer.DrawCalls);
         DrawNotice(width);
-        if (lastFrame && options.ScreenshotPath is { } path)
+        if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))
         {
-            Capture(path);
+            ScreenshotFailed = true;
         }
         Raylib.EndDrawing();
     }
@@ -154,67 +152,20 @@ public sealed class GameWindow : IDisposable
         }
         const int fontSize = 18;
         const int top = 150;
-        var lines = Wrap(notice, fontSize, Math.Min(width - 60, 900));
-        var widest = lines.Max(line => Raylib.MeasureText(line, fontSize));
+        lines.Clear();
+        TextLayout.Lines(notice, Math.Min(width - 60, 900), wrap: true, line => Raylib.MeasureText(line, fontSize), lines);
+        var widest = (int)lines.Max(line => line.width);
         // Centred below the status bar, clear of the game's own bars.
         var x = (width - widest) / 2;
         Raylib.DrawRectangle(x - 12, top, widest + 24, lines.Count * (fontSize + 6) + 16, new Color(120, 20, 20, 230));
         for (var i = 0; i < lines.Count; i++)
         {
-            Raylib.DrawText(lines[i], x, top + 8 + i * (fontSize + 6), fontSize, Color.White);
+            Raylib.DrawText(lines[i].line, x, top + 8 + i * (fontSize + 6), fontSize, Color.White);
         }
-    }
-
-    private static List<string> Wrap(string text, int fontSize, int maxWidth)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            var longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureText(longer, fontSize) > maxWidth)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
-            {
-                line = longer;
-            }
-        }
-        lines.Add(line);
-        return lines;
-    }
-
-    private void Capture(string path)
-    {
-        // Whatever is still batched must reach the frame before it is read back.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (!Raylib.ExportImage(image, path))
-            {
-                log.Error($"Could not write the screenshot to {path}.");
-                ScreenshotFailed = true;
-            }
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)
-    {
-        // The first Ctrl+C finishes the frame and quits cleanly, so the save is committed; a second one ends a stuck game.
-        e.Cancel = !interrupted;
-        interrupted = true;
     }
 
     public void Dispose()
     {
-        Console.CancelKeyPress -= OnCancelKey;
         uiRenderer.Dispose();
         worldRenderer.Dispose();
         audio.Dispose();

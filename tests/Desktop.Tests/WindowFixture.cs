@@ -33,6 +33,9 @@ public sealed class WindowFixture : IDisposable
 
     public bool Available { get; }
 
+    /// <summary>Skips the calling test, with the reason, when there is no window to draw in.</summary>
+    public void Require() => Skip.IfNot(Available, "No DISPLAY: the window tests were not run. Run them under xvfb-run.");
+
     public void Run(Action action) => Run<object?>(() =>
     {
         action();

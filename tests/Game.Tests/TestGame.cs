@@ -5,14 +5,20 @@ using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Tests;
 
-/// <summary>A headless world on an in-memory store, on 5 December 2026, for one test.</summary>
+/// <summary>
+/// A headless world on an in-memory store, on 5 December 2026, for one test. Its world is in scope from creation
+/// to disposal, so that a test calls the game's static operations (the money ledger, the cues) directly.
+/// </summary>
 public sealed class TestGame : IDisposable
 {
+    private readonly WorldScope scope;
+
     public TestGame(string culture = "en-US", string language = SystemLanguage.English, IEnumerable<SceneDefinition>? scenes = null)
     {
         Store = new MemoryStateStore();
         Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), culture, language);
         Host = new HeadlessHost(new WorldSetup { Store = Store, Device = Device, Seed = 7, RethrowErrors = true }, scenes);
+        scope = World.Enter();
     }
 
     public MemoryStateStore Store { get; }
@@ -20,5 +26,9 @@ public sealed class TestGame : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        Host.Dispose();
+    }
 }

@@ -130,6 +130,10 @@ public static class ShowcaseScene
             var row = Image(content.transform, $"Row {i}", UiAnchor.Top, new(0, 4 + i * 56), new(250, 50), i % 2 == 0 ? Rgba.FromBytes(255, 220, 170) : Rgba.FromBytes(250, 236, 210), 10);
             Text(row.transform, "Label", $"Sanduíche {i + 1}", 22, UiAnchor.Centre, Vector2.Zero, new(240, 44));
         }
+
+        var quits = Box(canvas, "Quits", UiAnchor.TopRight, new(-16, 452), new(300, 56));
+        var count = Text(quits, "Count", "", 22, UiAnchor.Centre, Vector2.Zero, new(280, 40));
+        quits.gameObject.AddComponent(new QuitCounter { label = count });
     }
 
     private static Picture Disc()
@@ -149,10 +153,10 @@ public static class ShowcaseScene
         return element.AddComponent(new UiImage { colour = colour, cornerRadius = corner });
     }
 
-    private static void Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, Rgba? colour = null, bool bold = false)
+    private static UiText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, Rgba? colour = null, bool bold = false)
     {
         var element = parent.gameObject.World.CreateObject(name, parent);
         element.AddComponent<UiRect>().Place(anchor, position, box);
-        element.AddComponent(new UiText { text = text, fontSize = size, colour = colour ?? Ink, bold = bold });
+        return element.AddComponent(new UiText { text = text, fontSize = size, colour = colour ?? Ink, bold = bold });
     }
 }

@@ -27,13 +27,10 @@ public sealed class SanduichesManager : Component
 
     protected override void Awake()
     {
-        if (World.CountWithTag(Tag) > 1)
+        if (World.KeepFirstWithTag(gameObject))
         {
-            World.Destroy(gameObject);
-            return;
+            GerarCardapio();
         }
-        World.KeepAcrossScenes(gameObject);
-        GerarCardapio();
     }
 
     private void GerarCardapio()

@@ -12,58 +12,38 @@ public sealed class SoundManager : Component
     public const string Tag = "sound";
     private const float MainEmitterFrom = 0.7f;
 
-    public AudioClip? slctSound { get; set; }
-    public AudioClip? bckSound { get; set; }
-    public AudioClip? negSound { get; set; }
-    public AudioClip? upSandSound { get; set; }
-    public AudioClip? dailySound { get; set; }
-    public AudioClip? upStandSound { get; set; }
-    public AudioClip? somLVLUp { get; set; }
-    public AudioClip? somPop { get; set; }
-    public IReadOnlyList<AudioClip> sonsCompras { get; set; } = [];
-    public IReadOnlyList<AudioClip> sonsPopUps { get; set; } = [];
-    public IReadOnlyList<AudioClip> sonsSandVendidos { get; set; } = [];
+    /// <summary>The clips of every cue: editor data, put to use by the first sound manager of the run.</summary>
+    public CueClips clips { get; set; } = new();
+
     public AudioSource? emissorLow { get; set; }
 
     private static SoundBoard Board => World.Current.GetSystem<SoundBoard>();
 
     protected override void Awake()
     {
-        if (World.CountWithTag(Tag) > 1)
+        if (!World.KeepFirstWithTag(gameObject))
         {
-            World.Destroy(gameObject);
             return;
         }
         var board = World.GetSystem<SoundBoard>();
         board.emissor = gameObject.GetComponent<AudioSource>();
         board.emissorBaixo = emissorLow;
-        board.SelectSound = slctSound;
-        board.BackSound = bckSound;
-        board.NegativeSound = negSound;
-        board.upgradeSanduicheSound = upSandSound;
-        board.dailyRewardSound = dailySound;
-        board.upgradeStandSound = upStandSound;
-        board.somLevelUp = somLVLUp;
-        board.somPopularidade = somPop;
-        board.sonsCompra = sonsCompras;
-        board.sonsCrdPopUp = sonsPopUps;
-        board.sonsVendeuSanduiches = sonsSandVendidos;
-        World.KeepAcrossScenes(gameObject);
+        board.clips = clips;
     }
 
-    public static void TocarSelectSound() => PlaySound(Board.SelectSound, 0.6f);
+    public static void TocarSelectSound() => PlaySound(Board.clips.SelectSound, 0.6f);
     public void TocarSelectUI() => TocarSelectSound();
-    public static void TocarBackSound() => PlaySound(Board.BackSound, 0.8f);
+    public static void TocarBackSound() => PlaySound(Board.clips.BackSound, 0.8f);
     public void TocarBackUI() => TocarBackSound();
-    public static void TocarSomNegativo() => PlaySound(Board.NegativeSound, 0.6f);
-    public static void TocarSomUpSand() => PlaySound(Board.upgradeSanduicheSound, 1f);
-    public static void TocarDailyRewardSound() => PlaySound(Board.dailyRewardSound, 1f);
-    public static void TocarUpStand() => PlaySound(Board.upgradeStandSound, 1f);
-    public static void TocarLevelUp() => PlaySound(Board.somLevelUp, 1f);
-    public static void TocarSomPopularidade() => PlaySound(Board.somPopularidade, 1f);
-    public static void TocarSomCardPopUp() => PlaySound(SomAleatorioNoVetor(Board.sonsCrdPopUp), 1f);
-    public static void TocarSomCompra() => PlaySound(SomAleatorioNoVetor(Board.sonsCompra), 1f);
-    public static void TocarSomSandVendido() => PlaySound(SomAleatorioNoVetor(Board.sonsVendeuSanduiches), 0.12f);
+    public static void TocarSomNegativo() => PlaySound(Board.clips.NegativeSound, 0.6f);
+    public static void TocarSomUpSand() => PlaySound(Board.clips.upgradeSanduicheSound, 1f);
+    public static void TocarDailyRewardSound() => PlaySound(Board.clips.dailyRewardSound, 1f);
+    public static void TocarUpStand() => PlaySound(Board.clips.upgradeStandSound, 1f);
+    public static void TocarLevelUp() => PlaySound(Board.clips.somLevelUp, 1f);
+    public static void TocarSomPopularidade() => PlaySound(Board.clips.somPopularidade, 1f);
+    public static void TocarSomCardPopUp() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsCrdPopUp), 1f);
+    public static void TocarSomCompra() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsCompra), 1f);
+    public static void TocarSomSandVendido() => PlaySound(SomAleatorioNoVetor(Board.clips.sonsVendeuSanduiches), 0.12f);
 
     /// <summary>Plays a clip once on the emitter its volume picks; a missing clip or emitter plays nothing.</summary>
     public static void PlaySound(AudioClip? clip, float volume)

@@ -24,12 +24,7 @@ public sealed class SoundtrackManager : Component
     protected override void Awake()
     {
         emissor = gameObject.GetComponent<AudioSource>();
-        if (World.CountWithTag(Tag) > 1)
-        {
-            World.Destroy(gameObject);
-            return;
-        }
-        World.KeepAcrossScenes(gameObject);
+        World.KeepFirstWithTag(gameObject);
     }
 
     protected override void OnEnable()

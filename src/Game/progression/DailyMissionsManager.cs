@@ -16,15 +16,8 @@ public sealed class DailyMissionsManager : Component
 
     protected override void Awake()
     {
-        if (World.CountWithTag(Tag) > 1)
-        {
-            // The day check below is the reason the scene holds a copy at all, so the copy still makes it.
-            World.Destroy(gameObject);
-        }
-        else
-        {
-            World.KeepAcrossScenes(gameObject);
-        }
+        // The day check below is the reason the scene holds a copy at all, so a copy that goes still makes it.
+        World.KeepFirstWithTag(gameObject);
         CriarMissoes();
         if (LogouOutroDia(DayText.Today(World)))
         {

@@ -21,11 +21,7 @@ public sealed class HeadlessHost : IDisposable
 
     public World World { get; }
 
-    public void Load(string scene)
-    {
-        World.MakeCurrent();
-        World.Scenes.Load(scene);
-    }
+    public void Load(string scene) => World.Scenes.Load(scene);
 
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {

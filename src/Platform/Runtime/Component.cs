@@ -9,13 +9,16 @@ namespace Grillhouse.Platform.Runtime;
 /// <item><c>Awake</c> once, when the object is first active in the hierarchy (at once if it already is);</item>
 /// <item><c>OnEnable</c> right after, and whenever the component or its object becomes active again;</item>
 /// <item><c>Start</c> once, before the component's first FixedUpdate or Update, and only while it is enabled and active;</item>
-/// <item>each frame, in order: <c>FixedUpdate</c> for each 0.02 s step owed (then trigger events),
-/// <c>Update</c>, timed sequences, scheduled calls, tweens, <c>LateUpdate</c>, drawing, end-of-frame waits;</item>
+/// <item>each frame, in order: input (button handlers and key bindings run here), <c>FixedUpdate</c> for each
+/// 0.02 s step owed (then trigger events), <c>Update</c>, timed sequences, scheduled calls, tweens,
+/// <c>LateUpdate</c>, drawing, end-of-frame waits;</item>
 /// <item><c>OnDisable</c> when it or its object becomes inactive, and before <c>OnDestroy</c>;</item>
 /// <item><c>OnDestroy</c> at the end of the frame in which it or its object was destroyed, if it ever woke.</item>
 /// </list>
-/// A component created during a frame is first updated in the next frame; a destroyed or inactive one gets
-/// no further per-frame calls. A failure in one callback is logged and the frame goes on.
+/// FixedUpdate, Update and LateUpdate reach components in the order they were added. A component made or shown inside a
+/// frame (by a button handler, a scene load, a fixed step, an Update, ...) starts and is first updated in the
+/// next frame; one made between frames, as a host does before the first, starts in the next Step. A destroyed
+/// or inactive one gets no further per-frame calls. A failure in one callback is logged and the frame goes on.
 /// </summary>
 public abstract class Component
 {

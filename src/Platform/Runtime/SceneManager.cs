@@ -2,7 +2,8 @@ namespace Grillhouse.Platform.Runtime;
 
 /// <summary>
 /// Knows the scenes by name and swaps them: a load destroys every root object not marked to survive, builds the
-/// new scene at once, then tells <see cref="sceneLoaded"/>.
+/// new scene at once, then tells <see cref="sceneLoaded"/>. What the new scene builds during a frame starts in the
+/// next frame, like anything made inside a frame.
 /// </summary>
 public sealed class SceneManager
 {
@@ -22,9 +23,11 @@ public sealed class SceneManager
 
     public bool Has(string name) => scenes.ContainsKey(name);
 
+    /// <summary>Swaps to the scene at once, in this world's scope, whether called in a frame or between frames.</summary>
     public void Load(string name)
     {
         var scene = Find(name);
+        using var scope = world.Enter();
         foreach (var root in world.RootObjects())
         {
             if (!world.Survives(root))

@@ -15,6 +15,7 @@ internal sealed class SequenceRunner(World world)
             return sequence;
         }
         running.Add(sequence);
+        using var scope = world.Enter();
         Resume(sequence);
         return sequence;
     }

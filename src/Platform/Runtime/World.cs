@@ -5,12 +5,18 @@ namespace Grillhouse.Platform.Runtime;
 
 /// <summary>
 /// One run of the game: its objects, scenes, store, device services, time, random source and engine systems.
-/// A frame runs, in order: systems' frame start (input); scene loads in the background; the fixed steps owed
-/// (each: FixedUpdate, then the systems' fixed step, where trigger events are raised); Update; timed sequences;
-/// scheduled calls; systems' animation (tweens); LateUpdate; drawing; end-of-frame waits; removal of destroyed
-/// objects; systems' frame end; the store's commit if anything was written.
-/// Objects created, shown, hidden or destroyed during a callback follow one rule: new components wake at once
-/// and are first updated next frame; destroyed ones get no further calls and leave at the end of the frame.
+/// A frame runs, in order: systems' frame start (input: button handlers and key bindings run here); scene loads
+/// in the background; the fixed steps owed (each: FixedUpdate, then the systems' fixed step, where trigger
+/// events are raised); Update; timed sequences; scheduled calls; systems' animation (tweens); LateUpdate;
+/// drawing; end-of-frame waits; removal of destroyed objects; systems' frame end; the store's commit if anything
+/// was written. FixedUpdate, Update and LateUpdate reach components in the order they were added; Starts run in
+/// the order components woke.
+/// Objects created, shown, hidden or destroyed follow one rule: new components wake at once and start and are
+/// first updated in the next Step that begins after they were made, so anything made inside a frame (input,
+/// scene loads, fixed steps, Update, ...) waits for the next frame; destroyed ones get no further calls and
+/// leave at the end of the frame.
+/// The static operations of the game reach the world in scope (<see cref="Current"/>): a step, a pause, a quit,
+/// a scene load, or any activation opens this world's scope and closes it after, restoring the one before.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -29,10 +35,6 @@ public sealed class World : IDisposable
     private double fixedBacklog;
     private readonly Action<Component?, Action, string> invoke;
 
-    // Components that become startable from here on wait for this frame: callbacks of the current frame
-    // have begun, so anything they create or show is first updated in the next one.
-    private int firstStartFrame = 1;
-
     public World(WorldSetup setup)
     {
         Store = setup.Store;
@@ -44,11 +46,11 @@ public sealed class World : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         invoke = Invoke;
-        current = this;
     }
 
-    /// <summary>The world running on this thread: the way the game's static operations reach their state.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+    /// <summary>The world in scope on this thread: the way the game's static operations reach their state.</summary>
+    public static World Current => current ?? throw new InvalidOperationException(
+        "No world is in scope on this thread: static game operations run inside a world's Step, SendPause, SendQuit or scene load, or inside a scope opened with World.Enter().");
 
     public IStateStore Store { get; }
     public DeviceServices Device { get; }
@@ -58,7 +60,26 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     internal SequenceRunner Sequences { get; }
 
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Puts this world in scope on this thread until the returned scope is disposed, which restores the world in
+    /// scope before: for hosts and tests that call the game's static operations between frames.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        var scope = new WorldScope(this, current);
+        current = this;
+        return scope;
+    }
+
+    /// <summary>Closes a scope; scopes nest, so the one closing must be the innermost.</summary>
+    internal static void Leave(World world, World? previous)
+    {
+        if (current != world)
+        {
+            throw new InvalidOperationException("World scopes were closed out of order: the innermost must close first.");
+        }
+        current = previous;
+    }
 
     /// <summary>The engine system of a kind, made and joined to the frame on first use.</summary>
     public T GetSystem<T>() where T : WorldSystem, new()
@@ -87,6 +108,7 @@ public sealed class World : IDisposable
     /// <summary>Builds a fresh copy of a template, under a parent if one is given.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent = null)
     {
+        using var scope = Enter();
         var copy = prefab.Build(this);
         if (parent is not null)
         {
@@ -150,18 +172,22 @@ public sealed class World : IDisposable
         return null;
     }
 
-    /// <summary>How many objects active in the hierarchy carry the tag; the check of a manager that must be the only one.</summary>
-    public int CountWithTag(string tag)
+    /// <summary>
+    /// The rule of a manager that must be the only one of the run: when another active object already carries the
+    /// candidate's tag, the candidate is destroyed and this is false; otherwise the candidate survives scene loads.
+    /// </summary>
+    public bool KeepFirstWithTag(GameObject candidate)
     {
-        var count = 0;
         foreach (var gameObject in objects)
         {
-            if (gameObject.tag == tag && gameObject.activeInHierarchy && !gameObject.IsDestroyed)
+            if (gameObject != candidate && gameObject.tag == candidate.tag && gameObject.activeInHierarchy && !gameObject.IsDestroyed)
             {
-                count++;
+                Destroy(candidate);
+                return false;
             }
         }
-        return count;
+        KeepAcrossScenes(candidate);
+        return true;
     }
 
     public List<GameObject> FindAllWithTag(string tag) =>
@@ -205,6 +231,7 @@ public sealed class World : IDisposable
         {
             return;
         }
+        using var scope = Enter();
         if (!component.IsAwake)
         {
             component.IsAwake = true;
@@ -217,7 +244,8 @@ public sealed class World : IDisposable
         }
         if (!component.IsStarted)
         {
-            component.StartFrame = firstStartFrame;
+            // The next Step, made inside a frame or between two: nothing starts partway through a frame.
+            component.StartFrame = Time.frameCount + 1;
             if (!component.IsStartQueued)
             {
                 component.IsStartQueued = true;
@@ -228,6 +256,7 @@ public sealed class World : IDisposable
 
     internal void Deactivate(Component component, bool stopSequences = true)
     {
+        using var scope = Enter();
         if (stopSequences)
         {
             Sequences.StopAll(component);
@@ -242,15 +271,13 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of the given length in seconds; the host draws inside it when it passes a drawing step.</summary>
     public void Step(float deltaTime, Action? draw = null)
     {
-        current = this;
+        using var scope = Enter();
         Time.BeginFrame(deltaTime);
-        firstStartFrame = Time.frameCount;
         foreach (var system in SystemsSnapshot())
         {
             system.BeginFrame();
         }
         Scenes.AdvanceLoads();
-        firstStartFrame = Time.frameCount + 1;
         RunFixedSteps(deltaTime);
         RunPendingStarts();
         CallAll(Callback.Update);
@@ -350,7 +377,7 @@ public sealed class World : IDisposable
     /// <summary>Tells every awake, active component that the application is pausing or resuming, then saves.</summary>
     public void SendPause(bool paused)
     {
-        current = this;
+        using var scope = Enter();
         CallAwake(paused ? Callback.PauseOn : Callback.PauseOff);
         Store.Commit();
     }
@@ -358,7 +385,7 @@ public sealed class World : IDisposable
     /// <summary>Tells every awake, active component that the application is quitting, then saves.</summary>
     public void SendQuit()
     {
-        current = this;
+        using var scope = Enter();
         CallAwake(Callback.Quit);
         Store.Commit();
     }
@@ -497,6 +524,7 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Ends the run; a scope still open on it is dropped, so that nothing reaches a finished world.</summary>
     public void Dispose()
     {
         if (current == this)

@@ -8,7 +8,10 @@ public abstract class WorldSystem
 {
     public World World { get; internal set; } = null!;
 
-    /// <summary>First thing in a frame, before any callback: input is read here.</summary>
+    /// <summary>
+    /// First thing in a frame, before any callback: input is read and button handlers and key bindings run here;
+    /// what they create starts in the next frame.
+    /// </summary>
     protected internal virtual void BeginFrame() { }
 
     /// <summary>After each fixed step's FixedUpdate calls: physics moves bodies and raises trigger events here.</summary>

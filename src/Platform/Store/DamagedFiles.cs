@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Grillhouse.Platform.Store;
 
 /// <summary>Moves an unreadable save out of the way, under a name no earlier copy has, so nothing is ever overwritten.</summary>
@@ -31,12 +29,7 @@ internal static class DamagedFiles
     /// <returns>Where the save now is. Its log, if <paramref name="logCopy"/> holds one, is beside it under SQLite's name.</returns>
     public static string MoveAside(string savePath, string? logCopy, DateTime now)
     {
-        var stem = $"{savePath}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        var copyPath = stem;
-        for (var n = 2; File.Exists(copyPath) || File.Exists(copyPath + "-wal"); n++)
-        {
-            copyPath = $"{stem}-{n}";
-        }
+        var copyPath = AsideNames.Free(savePath, "damaged", now);
         try
         {
             File.Move(savePath, copyPath);

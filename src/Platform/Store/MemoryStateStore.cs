@@ -7,14 +7,14 @@ namespace Grillhouse.Platform.Store;
 /// </summary>
 public sealed class MemoryStateStore : IStateStore
 {
-    private readonly StateValues values = new();
+    private readonly StoreNotices notices = new();
+    private readonly StateValues values;
 
-    private readonly List<SaveNotice> notices = [];
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    public MemoryStateStore() => values = new StateValues(notices);
 
     public bool HasPendingWrites { get; private set; }
 
-    public IReadOnlyList<SaveNotice> Notices => notices;
+    public IReadOnlyList<SaveNotice> Notices => notices.All;
 
     public int readInt(string key) => values.ReadInt(key);
 
@@ -37,13 +37,7 @@ public sealed class MemoryStateStore : IStateStore
     public void Commit() => HasPendingWrites = false;
 
     /// <summary>Records the notice; there is no file to copy aside.</summary>
-    public void ReportUnreadable(string key, string reason)
-    {
-        if (reported.Add(key))
-        {
-            notices.Add(new SaveNotice(SaveNoticeKind.ValueUnreadable, key, reason, null));
-        }
-    }
+    public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
 
     private void Write(string key, StoredValue value)
     {

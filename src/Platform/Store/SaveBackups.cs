@@ -6,8 +6,10 @@ using Microsoft.Data.Sqlite;
 namespace Grillhouse.Platform.Store;
 
 /// <summary>
-/// Copies of the save taken at each start, in a backups folder beside it, named by the time they were
-/// taken (save-20250105-183000-250.db). The newest few are kept.
+/// Copies of the save in a backups folder beside it, named by the save's whole file name, a sequence number
+/// and the time (save.db.0007.20250105-183000.bak). The five with the highest numbers are kept: the order
+/// they were taken in, whatever the clock said. Other files, the backups of other saves in the same folder
+/// and those of older versions (save-20250105-183000-250.db, whose save cannot be told), are left alone.
 /// </summary>
 internal static class SaveBackups
 {
@@ -17,17 +19,28 @@ internal static class SaveBackups
     public static void Take(SqliteConnection save, string savePath, DateTime now, ILog log)
     {
         var folder = Path.Combine(Path.GetDirectoryName(savePath)!, "backups");
-        var stem = Path.GetFileNameWithoutExtension(savePath);
+        var name = Path.GetFileName(savePath);
+        var pattern = new Regex($@"^{Regex.Escape(name)}\.(\d+)\.\d{{8}}-\d{{6}}\.bak(\.part)?$", RegexOptions.CultureInvariant);
         try
         {
             Directory.CreateDirectory(folder);
-            // A backup is written under a name the pruning ignores and renamed once whole; what is left
-            // under such a name is from a backup that failed.
-            foreach (var stale in Directory.EnumerateFiles(folder, $"{stem}-*.db.part"))
+            var backups = Directory.EnumerateFiles(folder)
+                .Select(path => (Path: path, Match: pattern.Match(Path.GetFileName(path))))
+                .Where(file => file.Match.Success)
+                .ToList();
+            // A backup is written under a .part name and renamed once whole; what is left under such a name
+            // is from a backup that failed.
+            foreach (var stale in backups.Where(file => file.Match.Groups[2].Success))
             {
-                File.Delete(stale);
+                File.Delete(stale.Path);
             }
-            var backupPath = FreeName(folder, stem, now);
+            var taken = backups
+                .Where(file => !file.Match.Groups[2].Success)
+                .Select(file => (file.Path, Number: long.Parse(file.Match.Groups[1].Value, CultureInfo.InvariantCulture)))
+                .OrderByDescending(file => file.Number)
+                .ToList();
+            var number = taken.Count > 0 ? taken[0].Number + 1 : 1;
+            var backupPath = Path.Combine(folder, $"{name}.{number:D4}.{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.bak");
             var partPath = backupPath + ".part";
             using (var backup = new SqliteConnection(SaveDatabase.ConnectionString(partPath)))
             {
@@ -35,41 +48,14 @@ internal static class SaveBackups
                 save.BackupDatabase(backup);
             }
             File.Move(partPath, backupPath);
-            Prune(folder, stem, Path.GetFileName(backupPath));
+            foreach (var old in taken.Skip(Kept - 1))
+            {
+                File.Delete(old.Path);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
             log.Warn($"Could not back up the save at {savePath} into {folder}: {e.Message}");
-        }
-    }
-
-    private static string FreeName(string folder, string stem, DateTime now)
-    {
-        var name = $"{stem}-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
-        var path = Path.Combine(folder, name + ".db");
-        for (var n = 2; File.Exists(path); n++)
-        {
-            path = Path.Combine(folder, $"{name}-{n}.db");
-        }
-        return path;
-    }
-
-    /// <summary>
-    /// Keeps the backup just taken and the newest others up to <see cref="Kept"/>, newest by the time in the
-    /// name. Files not named like our backups are left alone.
-    /// </summary>
-    private static void Prune(string folder, string stem, string justTaken)
-    {
-        var pattern = new Regex($@"^{Regex.Escape(stem)}-(\d{{8}}-\d{{6}}-\d{{3}})(?:-(\d+))?\.db$", RegexOptions.CultureInvariant);
-        var older = Directory.EnumerateFiles(folder)
-            .Select(path => (Path: path, Match: pattern.Match(Path.GetFileName(path))))
-            .Where(file => file.Match.Success && Path.GetFileName(file.Path) != justTaken)
-            .OrderByDescending(file => file.Match.Groups[1].Value, StringComparer.Ordinal)
-            .ThenByDescending(file => file.Match.Groups[2].Success ? long.Parse(file.Match.Groups[2].Value, CultureInfo.InvariantCulture) : 1)
-            .Skip(Kept - 1);
-        foreach (var file in older)
-        {
-            File.Delete(file.Path);
         }
     }
 }

@@ -1,14 +1,16 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Grillhouse.Platform.Store;
 
 /// <summary>
 /// The save file: one table of key, type and value. Ints are stored as integers, floats as the integer of
-/// their bits (exact, unlike a decimal form), texts as text.
+/// their bits (exact, unlike a decimal form), texts as text. It is read as far as it can be: columns it does
+/// not know are left alone, and a row it cannot read counts as absent and is reported, not fatal.
 /// </summary>
 internal static class SaveDatabase
 {
-    // "GRLH" in the file header tells our saves from other SQLite files, so a wrong path is refused, not taken over.
+    // "GRLH" in the file header, so a reader can tell our saves from other SQLite files.
     private const long ApplicationId = 0x47524C48;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -21,24 +23,31 @@ internal static class SaveDatabase
         ) STRICT, WITHOUT ROWID
         """;
 
+    // Replaces the type too: a value of another type from the file is replaced by the game's.
     public const string Upsert =
-        "INSERT INTO state (key, type, value) VALUES ($key, $type, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        "INSERT INTO state (key, type, value) VALUES ($key, $type, $value) ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
 
     // One connection lives as long as the store; pooling would keep the file open after the store is gone.
     public static string ConnectionString(string path) =>
         new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
 
-    /// <summary>Opens the save, making it when there is none, and reads every value.</summary>
-    /// <exception cref="DamagedSaveException">The file is not a readable save.</exception>
-    /// <exception cref="SaveUnavailableException">The file cannot be opened, or belongs to something else.</exception>
-    public static (SqliteConnection Connection, StateValues Values) Open(string path)
+    /// <summary>Opens the save, making it when there is none, and reads every value it can, reporting the others to <paramref name="notices"/>.</summary>
+    /// <exception cref="DamagedSaveException">The file is not a save: not SQLite, damaged, or without a table of values.</exception>
+    /// <exception cref="SaveUnavailableException">The file cannot be opened or written.</exception>
+    public static (SqliteConnection Connection, StateValues Values) Open(string path, StoreNotices notices)
     {
         var connection = new SqliteConnection(ConnectionString(path));
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; a game that cannot save is not started.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw SaveUnavailableException.ForFile(path, "the file is read-only");
+            }
+            // Every check comes before the first write: a file that is no save is moved aside exactly as it was.
             CheckIntegrity(connection);
-            var isNew = CheckOwnership(connection, path);
+            var isNew = CheckSchema(connection);
             // WAL: a commit appends to the log, and a killed process leaves the last whole commit readable.
             // NORMAL: no disk flush per commit; a kill loses nothing committed, a power cut at worst the last few.
             Execute(connection, "PRAGMA journal_mode = WAL");
@@ -48,11 +57,7 @@ internal static class SaveDatabase
                 Execute(connection, $"PRAGMA application_id = {ApplicationId}");
                 Execute(connection, CreateTable);
             }
-            else
-            {
-                CheckColumns(connection);
-            }
-            return (connection, Load(connection));
+            return (connection, Load(connection, notices));
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
@@ -87,8 +92,8 @@ internal static class SaveDatabase
         }
     }
 
-    /// <summary>True for an empty file, which becomes a new save.</summary>
-    private static bool CheckOwnership(SqliteConnection connection, string path)
+    /// <summary>True for an empty database, which becomes a new save.</summary>
+    private static bool CheckSchema(SqliteConnection connection)
     {
         var id = (long)Scalar(connection, "PRAGMA application_id")!;
         var tables = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table'")!;
@@ -96,49 +101,85 @@ internal static class SaveDatabase
         {
             return true;
         }
-        if (id != ApplicationId)
+        var columns = (long)Scalar(connection, "SELECT count(*) FROM pragma_table_info('state') WHERE name IN ('key', 'type', 'value')")!;
+        if (columns < 3)
         {
-            throw new SaveUnavailableException($"The file at {path} is a database of some other program, not a Grillhouse save. Choose another path for the save.");
+            throw new DamagedSaveException(id == ApplicationId ? "its table of values is missing or malformed" : "it is a database of some other program");
+        }
+        // The upsert compiles only when the keys are unique, as the game's writes need.
+        using var upsert = connection.CreateCommand();
+        upsert.CommandText = Upsert;
+        try
+        {
+            upsert.Prepare();
+        }
+        catch (SqliteException e)
+        {
+            throw new DamagedSaveException("its table of values cannot take the game's writes", e);
         }
         return false;
     }
 
-    private static void CheckColumns(SqliteConnection connection)
+    private static StateValues Load(SqliteConnection connection, StoreNotices notices)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name FROM pragma_table_info('state') ORDER BY cid";
-        using var reader = command.ExecuteReader();
-        var columns = new List<string>();
-        while (reader.Read())
-        {
-            columns.Add(reader.GetString(0));
-        }
-        if (!columns.SequenceEqual(["key", "type", "value"]))
-        {
-            throw new DamagedSaveException("its table of values is missing or malformed");
-        }
-    }
-
-    private static StateValues Load(SqliteConnection connection)
-    {
-        var values = new StateValues();
+        var values = new StateValues(notices);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, type, value FROM state";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
+            // A row without a key holds nothing the game can ask for.
+            if (reader.IsDBNull(0))
+            {
+                continue;
+            }
             var key = reader.GetString(0);
-            values.Write(key, Decode(key, reader.GetString(1), reader.GetValue(2)));
+            var type = reader.IsDBNull(1) ? null : reader.GetString(1);
+            if (Decode(type, reader.GetValue(2), out var value) is { } reason)
+            {
+                notices.ReportUnreadable(key, reason);
+            }
+            else
+            {
+                values.Load(key, value);
+            }
         }
         return values;
     }
 
-    private static StoredValue Decode(string key, string type, object value) => (type, value) switch
+    /// <returns>Null when the value was read; else why it cannot be.</returns>
+    private static string? Decode(string? type, object stored, out StoredValue value)
     {
-        ("int", long number) when number is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)number),
-        ("float", long bits) when bits is >= int.MinValue and <= int.MaxValue => new StoredValue(StoredType.Float, (int)bits, null),
-        ("text", string text) => StoredValue.OfText(text),
-        _ => throw new DamagedSaveException($"the value of \"{key}\" is unreadable"),
+        value = default;
+        switch (type, stored)
+        {
+            case ("int", long number) when number is >= int.MinValue and <= int.MaxValue:
+                value = StoredValue.OfInt((int)number);
+                return null;
+            case ("float", long bits) when bits is >= int.MinValue and <= int.MaxValue:
+                value = new StoredValue(StoredType.Float, (int)bits, null);
+                return null;
+            case ("text", string text):
+                value = StoredValue.OfText(text);
+                return null;
+            case ("int", long number):
+                return $"the int {number} does not fit in 32 bits";
+            case ("float", long bits):
+                return $"the float bits {bits} do not fit in 32 bits";
+            case ("int" or "float" or "text", _):
+                return $"{(type == "int" ? "an" : "a")} {type} stored as {StorageClass(stored)}";
+            default:
+                return type == null ? "it has no type" : $"type \"{type}\" is unknown to this version";
+        }
+    }
+
+    private static string StorageClass(object stored) => stored switch
+    {
+        long => "an integer",
+        double => "a real",
+        string => "text",
+        byte[] => "a blob",
+        _ => "null",
     };
 
     private static object? Scalar(SqliteConnection connection, string sql)

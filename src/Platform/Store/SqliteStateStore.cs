@@ -7,43 +7,53 @@ namespace Grillhouse.Platform.Store;
 /// The store kept in a SQLite file. Every value is loaded at open and read from memory; writes change
 /// memory and are remembered until <see cref="Commit"/> writes them, all in one transaction. Writing a
 /// key's current value again is no change and costs nothing at commit. Only one open store per save file
-/// at a time, across processes. Disposing commits what is pending.
+/// at a time, across processes. Disposing commits what is pending. A value the file holds but the game
+/// cannot read counts as absent, and the file is copied aside once before the first commit that replaces one.
 /// </summary>
 public sealed class SqliteStateStore : IStateStore, IDisposable
 {
+    private readonly StoreNotices notices;
     private readonly StateValues values;
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private readonly SqliteConnection connection;
     private readonly SaveWriter writer;
     private readonly SaveLock saveLock;
-    private readonly List<SaveNotice> notices = [];
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly ILog log;
+    private readonly IClock clock;
+    private readonly bool foundEmpty;
+    private bool copiedAside;
     private bool disposed;
 
-    private SqliteStateStore(string savePath, SqliteConnection connection, StateValues values, SaveLock saveLock, DamagedSave? damage)
+    private SqliteStateStore(string savePath, Opened opened, SaveLock saveLock, ILog log, IClock clock)
     {
         SavePath = savePath;
-        this.connection = connection;
-        this.values = values;
+        connection = opened.Connection;
+        values = opened.Values;
+        notices = opened.Notices;
+        Damage = opened.Damage;
+        foundEmpty = values.Count == 0;
         this.saveLock = saveLock;
-        Damage = damage;
+        this.log = log;
+        this.clock = clock;
         writer = new SaveWriter(connection);
     }
 
     public string SavePath { get; }
 
-    /// <summary>Set when the file found at open was unreadable and a new game was started; the host shows its message.</summary>
+    /// <summary>Set when the file found at open was no save and a new game was started; the host shows its message.</summary>
     public DamagedSave? Damage { get; }
 
     public bool HasPendingWrites => pending.Count > 0;
 
+    public IReadOnlyList<SaveNotice> Notices => notices.All;
+
     /// <summary>
-    /// Opens the save at <paramref name="path"/>, making its folder and the file when missing, and backs it up
-    /// (the time for names comes from <paramref name="clock"/>). An unreadable file is moved aside, reported
-    /// through <paramref name="log"/> and <see cref="Damage"/>, and replaced by a new game.
+    /// Opens the save at <paramref name="path"/>, making its folder and the file when missing (the time for the
+    /// names of copies comes from <paramref name="clock"/>). A file that is no save is moved aside, reported
+    /// through <paramref name="log"/>, <see cref="Damage"/> and <see cref="Notices"/>, and replaced by a new game.
     /// </summary>
     /// <exception cref="SaveInUseException">Another process has the save open.</exception>
-    /// <exception cref="SaveUnavailableException">The folder or the file cannot be used.</exception>
+    /// <exception cref="SaveUnavailableException">The folder or the file cannot be used or written.</exception>
     public static SqliteStateStore Open(string path, ILog log, IClock clock)
     {
         var savePath = Path.GetFullPath(path);
@@ -58,20 +68,30 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
         }
 
         var saveLock = SaveLock.Take(savePath);
+        Opened? opened = null;
         try
         {
-            var (connection, values, damage) = OpenOrStartAfresh(savePath, log, clock);
-            // An empty save is not worth a backup, and after a damaged one it would push out the good ones.
-            if (values.Count > 0)
-            {
-                SaveBackups.Take(connection, savePath, clock.Now, log);
-            }
-            return new SqliteStateStore(savePath, connection, values, saveLock, damage);
+            opened = OpenOrStartAfresh(savePath, ref saveLock, log, clock);
+            return new SqliteStateStore(savePath, opened, saveLock, log, clock);
         }
         catch
         {
+            opened?.Connection.Dispose();
             saveLock.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Backs the save up as it is now. The host calls it once the game has started, so that a start that
+    /// fails pushes out no good backup. A save found empty, new or after a damaged one, is not worth one.
+    /// </summary>
+    public void TakeBackup()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!foundEmpty)
+        {
+            SaveBackups.Take(connection, SavePath, clock.Now, log);
         }
     }
 
@@ -93,24 +113,22 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
 
     public bool contains(string key) => values.Contains(key);
 
-    public IReadOnlyList<SaveNotice> Notices => notices;
+    public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
 
-    public void ReportUnreadable(string key, string reason)
-    {
-        // The copy before the first overwrite comes with the reading of a save as far as it goes.
-        if (reported.Add(key))
-        {
-            notices.Add(new SaveNotice(SaveNoticeKind.ValueUnreadable, key, reason, null));
-        }
-    }
-
-    /// <exception cref="SaveUnavailableException">The file could not be written; the writes stay pending for the next commit.</exception>
+    /// <exception cref="SaveUnavailableException">
+    /// The file could not be written, or could not be copied aside before an unreadable value in it was
+    /// replaced; the writes stay pending for the next commit.
+    /// </exception>
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (pending.Count == 0)
         {
             return;
+        }
+        if (!copiedAside && notices.AnyUnreadable && ReplacesUnreadable())
+        {
+            CopyAside();
         }
         try
         {
@@ -143,20 +161,23 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
         }
     }
 
-    private static (SqliteConnection Connection, StateValues Values, DamagedSave? Damage) OpenOrStartAfresh(string savePath, ILog log, IClock clock)
+    private static Opened OpenOrStartAfresh(string savePath, ref SaveLock saveLock, ILog log, IClock clock)
     {
+        var notices = new StoreNotices(log, savePath);
         var logCopy = DamagedFiles.CopyLog(savePath);
         try
         {
-            var (connection, values) = SaveDatabase.Open(savePath);
-            return (connection, values, null);
+            var (connection, values) = SaveDatabase.Open(savePath, notices);
+            return new Opened(connection, values, notices, null);
         }
         catch (DamagedSaveException e)
         {
             var damage = new DamagedSave(savePath, DamagedFiles.MoveAside(savePath, logCopy, clock.Now), e.Message);
             log.Error(damage.Message);
-            var (connection, values) = SaveDatabase.Open(savePath);
-            return (connection, values, damage);
+            notices.Add(new SaveNotice(SaveNoticeKind.StartedAfresh, null, e.Message, damage.CopyPath));
+            saveLock = saveLock.Renew();
+            var (connection, values) = SaveDatabase.Open(savePath, notices);
+            return new Opened(connection, values, notices, damage);
         }
         finally
         {
@@ -167,6 +188,28 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
         }
     }
 
+    // A loop, not a query: it runs at every commit until the copy is made, which may be never.
+    private bool ReplacesUnreadable()
+    {
+        foreach (var key in pending)
+        {
+            if (notices.IsUnreadable(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void CopyAside()
+    {
+        var replaced = string.Join(", ", pending.Where(notices.IsUnreadable).Order(StringComparer.Ordinal));
+        var copyPath = UnreadableCopies.Take(connection, SavePath, clock.Now);
+        copiedAside = true;
+        notices.Add(new SaveNotice(SaveNoticeKind.CopiedAside, null, replaced, copyPath));
+        log.Info($"The save at {SavePath} was copied to {copyPath} before the game replaced the unreadable values of {replaced}.");
+    }
+
     private void Write(string key, StoredValue value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -175,4 +218,6 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
             pending.Add(key);
         }
     }
+
+    private sealed record Opened(SqliteConnection Connection, StateValues Values, StoreNotices Notices, DamagedSave? Damage);
 }

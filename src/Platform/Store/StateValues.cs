@@ -2,46 +2,77 @@ namespace Grillhouse.Platform.Store;
 
 /// <summary>
 /// The values of a store, held in memory, with the rules both stores share. A key keeps the type of its
-/// first write: writing it as another type is a programming error and throws. Reading it as another type
+/// first write this run: writing it as another type is a programming error and throws. A value loaded from
+/// the save is another matter, since the file may come from another version or a hand edit: read as another
+/// type it is reported unreadable, and written as another type it is replaced. Reading a key as another type
 /// gives the absent value of the type asked for, the same as a reader of a new game would get.
 /// </summary>
-internal sealed class StateValues
+internal sealed class StateValues(StoreNotices notices)
 {
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
 
+    // Keys still holding the value the save was opened with; the first write this run settles their type.
+    private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
+
     public int Count => values.Count;
 
-    public int ReadInt(string key) =>
-        values.TryGetValue(key, out var value) && value.Type == StoredType.Int ? value.Bits : 0;
+    public int ReadInt(string key) => Read(key, StoredType.Int, out var value) ? value.Bits : 0;
 
-    public float ReadFloat(string key) =>
-        values.TryGetValue(key, out var value) && value.Type == StoredType.Float ? value.Float : 0f;
+    public float ReadFloat(string key) => Read(key, StoredType.Float, out var value) ? value.Float : 0f;
 
-    public string ReadText(string key, string defaultValue) =>
-        values.TryGetValue(key, out var value) && value.Type == StoredType.Text ? value.Text! : defaultValue;
+    public string ReadText(string key, string defaultValue) => Read(key, StoredType.Text, out var value) ? value.Text! : defaultValue;
 
     public bool Contains(string key) => values.ContainsKey(key);
 
     public StoredValue Get(string key) => values[key];
 
+    /// <summary>Puts a value read from the save, before the game runs.</summary>
+    public void Load(string key, StoredValue value)
+    {
+        values[key] = value;
+        loaded.Add(key);
+    }
+
     /// <summary>Stores the value; false when the key already held exactly this value.</summary>
     public bool Write(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        var fromSave = loaded.Count > 0 && loaded.Remove(key);
         if (values.TryGetValue(key, out var held))
         {
             if (held.Type != value.Type)
             {
-                throw new InvalidOperationException(
-                    $"The key \"{key}\" holds {Name(held.Type)} and cannot be written as {Name(value.Type)}: a key keeps one type for its whole life.");
+                if (!fromSave)
+                {
+                    throw new InvalidOperationException(
+                        $"The key \"{key}\" holds {Name(held.Type)} and cannot be written as {Name(value.Type)}: a key keeps one type for its whole life.");
+                }
+                notices.ReportUnreadable(key, $"it holds {Name(held.Type)} where the game writes {Name(value.Type)}");
             }
-            if (held == value)
+            else if (held == value)
             {
                 return false;
             }
         }
         values[key] = value;
         return true;
+    }
+
+    private bool Read(string key, StoredType type, out StoredValue value)
+    {
+        if (!values.TryGetValue(key, out value))
+        {
+            return false;
+        }
+        if (value.Type == type)
+        {
+            return true;
+        }
+        if (loaded.Contains(key))
+        {
+            notices.ReportUnreadable(key, $"it holds {Name(value.Type)} where the game reads {Name(type)}");
+        }
+        return false;
     }
 
     private static string Name(StoredType type) => type switch

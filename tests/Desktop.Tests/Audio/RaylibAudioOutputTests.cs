@@ -2,37 +2,30 @@ using Grillhouse.Desktop.Audio;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Audio.Synth;
 using Grillhouse.Platform.Device;
-using Xunit.Abstractions;
 
 namespace Grillhouse.Desktop.Tests.Audio;
 
 /// <summary>
 /// The real sound device. On a machine without one (not even the ALSA null device) the tests only check the
-/// silent fallback was reported, and say so.
+/// silent fallback was reported, and are skipped.
 /// </summary>
 public sealed class RaylibAudioOutputTests : IDisposable
 {
-    private readonly ITestOutputHelper console;
     private readonly MemoryLog log = new();
     private readonly IAudioOutput output;
 
-    public RaylibAudioOutputTests(ITestOutputHelper console)
-    {
-        this.console = console;
-        output = RaylibAudioOutput.CreateOrSilent(log);
-    }
+    public RaylibAudioOutputTests() => output = RaylibAudioOutput.CreateOrSilent(log);
 
     public void Dispose() => output.Dispose();
 
-    private bool DeviceMissing()
+    private void RequireDevice()
     {
         if (output is RaylibAudioOutput)
         {
-            return false;
+            return;
         }
-        console.WriteLine("No sound device on this machine: the Raylib output was not tried.");
         Assert.Equal([SilentAudioOutput.NoDeviceMessage], log.Entries.Select(static e => e.Message));
-        return true;
+        throw new SkipException("No sound device on this machine (.ci/run sets up the ALSA null device): the Raylib output was not tried.");
     }
 
     // The ALSA null device swallows sound hundreds of times faster than real time; played this slowly, a
@@ -42,13 +35,10 @@ public sealed class RaylibAudioOutputTests : IDisposable
     private static AudioClip Beep(float seconds) => AudioClip.FromSamples(
         "beep", 22050, new Instrument(Waveform.Sine, new Envelope(0.01f, 0.1f, 0.6f, 0.2f)).Render(660f, seconds, 22050));
 
-    [Fact]
+    [SkippableFact]
     public void Two_plays_of_one_clip_sound_at_once_and_stop_one_by_one()
     {
-        if (DeviceMissing())
-        {
-            return;
-        }
+        RequireDevice();
         var beep = output.Load(Beep(10f));
 
         var first = output.Play(beep, 0.5f, Slow, loop: false);
@@ -68,13 +58,10 @@ public sealed class RaylibAudioOutputTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_play_beyond_the_copies_of_a_clip_takes_over_the_one_that_started_first()
     {
-        if (DeviceMissing())
-        {
-            return;
-        }
+        RequireDevice();
         var beep = output.Load(Beep(10f));
 
         var plays = Enumerable.Range(0, 9).Select(_ => output.Play(beep, 0.1f, Slow, loop: false)).ToList();
@@ -83,13 +70,10 @@ public sealed class RaylibAudioOutputTests : IDisposable
         Assert.All(plays.Skip(1), voice => Assert.True(output.IsPlaying(voice)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_voice_that_runs_to_its_end_stops_reporting_playing_and_its_clip_plays_again()
     {
-        if (DeviceMissing())
-        {
-            return;
-        }
+        RequireDevice();
         var blip = output.Load(Beep(0.1f));
         var voice = output.Play(blip, 0.1f, 1f, loop: false);
 

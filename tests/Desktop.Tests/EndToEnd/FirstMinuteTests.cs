@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;
-using Xunit.Abstractions;
 
 namespace Grillhouse.Desktop.Tests.EndToEnd;
 
@@ -14,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// </summary>
 [Collection("Window")]
 [Trait("Category", "Window")]
-public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
+public sealed class FirstMinuteTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
@@ -23,9 +24,10 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
     private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
 
-    // Sandwich 0 sells every 3 s of game time: two sales at full speed, still one if slow frames (each counted
-    // as 0.25 s at most) halve the game's pace.
-    private static readonly TimeSpan Selling = TimeSpan.FromSeconds(8);
+    // Sandwich 0 sells every 3 s of game time; slow software drawing (each frame counted as 0.25 s at most) can
+    // stretch that many times over.
+    private static readonly TimeSpan SellingLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
 
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-e2e-").FullName;
     private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(Width, Height);
@@ -34,7 +36,7 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
+    [SkippableFact]
     public void A_new_player_puts_sandwich_0_in_the_first_slot_and_it_sells_until_the_game_quits()
     {
         OnFreshGame((game, view) =>
@@ -48,19 +50,19 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
             view.Await("slot-choice screen over the menu", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun), Look.Not(use, Palette.Lettuce));
             view.Click(layout.ChooseSlot0.center);
             view.Await("game screen once the slot is chosen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
-            Thread.Sleep(Selling);
+            // A poll lasts far less than the 3 s between two sales, so the first count seen is one sale: more were counted twice.
+            Assert.Equal(1, AwaitFirstSale(game));
 
             Quit(game);
             using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
-            Assert.True(save.contains("sandCarregado0"), "slot 0 was never given a sandwich");
-            Assert.Equal(0, save.readInt("sandCarregado0"));
-            // Game time never runs ahead of the clock, so the wait holds two sales at most: more were counted twice.
-            Assert.InRange(save.readInt("totalSold"), 1, 3);
+            Assert.True(save.contains(MenuKeys.SandCarregado(0)), "slot 0 was never given a sandwich");
+            Assert.Equal(0, save.readInt(MenuKeys.SandCarregado(0)));
+            Assert.True(save.readInt(MenuKeys.TotalSold) >= 1, "the sale seen while playing was not kept");
             Assert.True(MoneyText.Read(save.readText("valorTotal")) > 0, $"the money is \"{save.readText("valorTotal")}\"");
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_music_switch_turns_grey_when_pressed_and_Esc_closes_the_settings()
     {
         OnFreshGame((game, view) =>
@@ -80,61 +82,56 @@ public sealed class FirstMinuteTests(ITestOutputHelper console) : IDisposable
         });
     }
 
-    /// <summary>Starts the game on a fresh save and runs the check once its playing scene shows; where this machine cannot, it says why and does nothing.</summary>
+    /// <summary>Starts the game on a fresh save and runs the check once its playing scene shows; where this machine cannot, the test is skipped with the reason.</summary>
     private void OnFreshGame(Action<RunningGame, GameView> check)
     {
         using var screen = Prerequisites();
-        if (screen is null)
-        {
-            return;
-        }
         using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
-        if (Play(screen, game) is { } view)
-        {
-            check(game, view);
-        }
+        check(game, Play(screen, game));
     }
 
-    /// <summary>The X screen, or null (with the reason written) when this machine cannot run the game under real input.</summary>
-    private XScreen? Prerequisites()
+    /// <summary>The X screen; skips the test when this machine cannot run the game under real input.</summary>
+    private static XScreen Prerequisites()
     {
-        if (!GameProcess.HasDisplay)
-        {
-            console.WriteLine("No DISPLAY: the end-to-end tests were not run. Run them under xvfb-run.");
-            return null;
-        }
-        if (!Xdotool.Available)
-        {
-            console.WriteLine("xdotool is missing: the end-to-end tests were not run (.ci/run installs it).");
-            return null;
-        }
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the end-to-end tests were not run (.ci/run installs it).");
         var screen = XScreen.Open();
-        if (screen is null)
-        {
-            console.WriteLine("The X display cannot be opened: the end-to-end tests were not run.");
-        }
+        Skip.If(screen is null, "The X display cannot be opened: the end-to-end tests were not run.");
         return screen;
     }
 
-    /// <summary>Waits for the game's window and its playing scene; null (with the reason written) when the screen is too small to see the window whole.</summary>
-    private GameView? Play(XScreen screen, RunningGame game)
+    /// <summary>Waits for the game's window and its playing scene; skips the test when the screen is too small to see the window whole.</summary>
+    private GameView Play(XScreen screen, RunningGame game)
     {
         var window = game.AwaitWindow(WindowLimit);
         Assert.True(window is not null, $"The game showed no window within {WindowLimit.TotalSeconds} s. {game.Output}");
         var view = new GameView(screen, window, game);
-        if (!view.FitsOnScreen(Width, Height))
-        {
-            console.WriteLine($"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window: the end-to-end test was not run.");
-            return null;
-        }
+        Skip.IfNot(view.FitsOnScreen(Width, Height), $"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window: the end-to-end test was not run.");
         view.Await("playing scene", LoadingLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
         return view;
+    }
+
+    /// <summary>Polls the save the game commits each frame until it shows a sale, and returns the count it shows.</summary>
+    private long AwaitFirstSale(RunningGame game)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var sold = LiveSave.ReadInt(Save, MenuKeys.TotalSold);
+            if (sold > 0)
+            {
+                return sold;
+            }
+            Assert.False(game.HasExited, $"The game exited while waiting for its first sale. {game.Output}");
+            Assert.True(clock.Elapsed < SellingLimit, $"No sale reached the save within {SellingLimit.TotalSeconds} s.");
+            Thread.Sleep(Poll);
+        }
     }
 
     /// <summary>Quits as Ctrl+C does and expects the clean exit that commits the save.</summary>
     private static void Quit(RunningGame game)
     {
-        game.Interrupt();
+        game.Signal("INT");
         Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
     }
 }

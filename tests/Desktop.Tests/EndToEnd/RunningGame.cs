@@ -62,10 +62,10 @@ internal sealed class RunningGame : IDisposable
         return null;
     }
 
-    /// <summary>Sends Ctrl+C's signal, which the game takes as the player quitting: it saves and exits.</summary>
-    public void Interrupt()
+    /// <summary>Sends a signal by name ("INT" is Ctrl+C's), as the system or a terminal would.</summary>
+    public void Signal(string name)
     {
-        using var kill = Process.Start("kill", ["-INT", process.Id.ToString(CultureInfo.InvariantCulture)]);
+        using var kill = Process.Start("kill", [$"-{name}", process.Id.ToString(CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 

@@ -7,6 +7,9 @@ internal static class GameProcess
 {
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>Skips the calling test, with the reason, when the game would have no display to open its window on.</summary>
+    public static void RequireDisplay() => Skip.IfNot(HasDisplay, "No DISPLAY: the game's window cannot open here. Run the tests under xvfb-run.");
+
     public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, params string[] args) => Run(limit, withoutDisplay: false, args);
 
     public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, bool withoutDisplay, params string[] args)

@@ -3,29 +3,20 @@ using System.Numerics;
 using Grillhouse.Desktop.Input;
 using Grillhouse.Platform.Input;
 using Raylib_cs;
-using Xunit.Abstractions;
 
 namespace Grillhouse.Desktop.Tests.Input;
 
 /// <summary>Real X input sent to the test window with xdotool, read back as the game reads it.</summary>
 [Collection("Window")]
 [Trait("Category", "Window")]
-public sealed class RaylibInputWindowTests(WindowFixture window, ITestOutputHelper console)
+public sealed class RaylibInputWindowTests(WindowFixture window)
 {
-    [Fact]
+    [SkippableFact]
     public void The_pointer_the_held_keys_and_the_window_size_come_from_the_real_window()
     {
-        if (!window.Available)
-        {
-            console.WriteLine("No DISPLAY: the window tests were not run. Run them under xvfb-run.");
-            return;
-        }
+        window.Require();
         var id = Xdotool("search", "--name", "Grillhouse tests")?.Split('\n')[0];
-        if (string.IsNullOrEmpty(id))
-        {
-            console.WriteLine("xdotool is missing or cannot see the window: the real-input test was not run.");
-            return;
-        }
+        Skip.If(string.IsNullOrEmpty(id), "xdotool is missing or cannot see the window: the real-input test was not run.");
         window.Run(() =>
         {
             var input = new RaylibInput();

@@ -5,7 +5,6 @@ using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Raylib_cs;
-using Xunit.Abstractions;
 using Camera = Grillhouse.Platform.Rendering.Camera;
 using Material = Grillhouse.Platform.Rendering.Material;
 
@@ -14,7 +13,7 @@ namespace Grillhouse.Desktop.Tests.Rendering;
 /// <summary>The world drawn in the real window and read back pixel by pixel.</summary>
 [Collection("Window")]
 [Trait("Category", "Window")]
-public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper console)
+public sealed class WorldRendererTests(WindowFixture window)
 {
     private const int W = WindowFixture.Width;
     private const int H = WindowFixture.Height;
@@ -98,13 +97,10 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
 
     private static float Brightness(Rgba c) => (c.r + c.g + c.b) / 3f;
 
-    /// <summary>Runs a check in the test window with a fresh stage and renderer; without a display it does nothing.</summary>
+    /// <summary>Runs a check in the test window with a fresh stage and renderer; without a display the test is skipped.</summary>
     private void OnStage(Action<Stage, WorldRenderer> check)
     {
-        if (NoWindow())
-        {
-            return;
-        }
+        window.Require();
         window.Run(() =>
         {
             using var stage = new Stage();
@@ -113,17 +109,7 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
         });
     }
 
-    private bool NoWindow()
-    {
-        if (window.Available)
-        {
-            return false;
-        }
-        console.WriteLine("DISPLAY is not set: no window to draw in.");
-        return true;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void A_lit_box_shows_in_front_of_the_camera_over_the_clear_colour()
     {
         OnStage((stage, renderer) =>
@@ -141,7 +127,7 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void What_lies_to_the_camera_right_shows_on_the_screen_right_where_the_camera_projects_it()
     {
         OnStage((stage, renderer) =>
@@ -158,7 +144,7 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void Shadows_darken_the_floor_under_a_caster_only_when_the_quality_level_has_them()
     {
         OnStage((stage, renderer) =>
@@ -179,7 +165,7 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void Particles_and_world_texts_show_where_they_stand()
     {
         OnStage((stage, renderer) =>
@@ -218,7 +204,7 @@ public sealed class WorldRendererTests(WindowFixture window, ITestOutputHelper c
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_photograph_frames_the_model_upright_over_its_background()
     {
         OnStage((stage, renderer) =>

@@ -7,7 +7,6 @@ using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Grillhouse.Platform.Ui;
 using Raylib_cs;
-using Xunit.Abstractions;
 using Transform = Grillhouse.Platform.Runtime.Transform;
 
 namespace Grillhouse.Desktop.Tests.Ui;
@@ -18,22 +17,12 @@ namespace Grillhouse.Desktop.Tests.Ui;
 /// </summary>
 [Collection("Window")]
 [Trait("Category", "Window")]
-public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelper console)
+public sealed class UiRendererWindowTests(WindowFixture window)
 {
     private const int W = WindowFixture.Width;
     private const int H = WindowFixture.Height;
     private static readonly Color Background = new(20, 20, 30, 255);
     private static readonly Rgba Brick = Rgba.FromBytes(204, 38, 38);
-
-    private bool NoWindow()
-    {
-        if (window.Available)
-        {
-            return false;
-        }
-        console.WriteLine("No DISPLAY: the window tests were not run. Run them under xvfb-run.");
-        return true;
-    }
 
     private static World NewWorld(out Transform canvas)
     {
@@ -87,13 +76,10 @@ public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelpe
         Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
             && Math.Abs(expected.B - actual.B) <= tolerance, $"expected {expected}, got {actual}");
 
-    [Fact]
+    [SkippableFact]
     public void A_button_and_an_accented_label_draw_where_the_canvas_puts_them()
     {
-        if (NoWindow())
-        {
-            return;
-        }
+        window.Require();
         window.Run(() =>
         {
             using var world = NewWorld(out var canvas);
@@ -127,13 +113,10 @@ public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelpe
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_system_font_carries_every_portuguese_accent()
     {
-        if (NoWindow())
-        {
-            return;
-        }
+        window.Require();
         window.Run(() =>
         {
             using var fonts = new FontCache();
@@ -148,13 +131,10 @@ public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelpe
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void Fills_clipping_and_greyed_buttons_draw_as_their_settings_say()
     {
-        if (NoWindow())
-        {
-            return;
-        }
+        window.Require();
         window.Run(() =>
         {
             using var world = NewWorld(out var canvas);
@@ -207,13 +187,10 @@ public sealed class UiRendererWindowTests(WindowFixture window, ITestOutputHelpe
         });
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_picture_redrawn_in_place_shows_its_new_pixels_whole_and_swept()
     {
-        if (NoWindow())
-        {
-            return;
-        }
+        window.Require();
         window.Run(() =>
         {
             using var world = NewWorld(out var canvas);

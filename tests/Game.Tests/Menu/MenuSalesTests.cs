@@ -1,5 +1,6 @@
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Hosting;
 
 namespace Grillhouse.Game.Tests.Menu;
 
@@ -97,9 +98,10 @@ public sealed class MenuSalesTests
         var card = scene.Slots.crdPopularidade!;
         Assert.False(card.activeSelf);
 
-        scene.BoostButton.Press();
+        scene.Click(scene.BoostButton);
         Assert.Equal(0, scene.Store.readInt("qtdBolts"));
-        Assert.Equal(60f, scene.Store.readFloat("timerPopularidade"));
+        // The boost starts as the click's second frame begins; that frame's play already counts it down.
+        Assert.Equal(60f - HeadlessHost.DefaultFrameTime, scene.Store.readFloat("timerPopularidade"), 4);
         Assert.Equal(60f, scene.Store.readFloat("auxPopularidade"));
         Assert.Equal(1, scene.Played("popularity"));
         Assert.Equal(1, scene.Store.readInt("progressm1"));
@@ -127,10 +129,11 @@ public sealed class MenuSalesTests
         scene.Build();
         var timer = scene.Store.readFloat("timerPopularidade");
 
-        scene.BoostButton.Press();
+        scene.Click(scene.BoostButton);
 
         Assert.Equal(bolts, scene.Store.readInt("qtdBolts"));
-        Assert.Equal(timer, scene.Store.readFloat("timerPopularidade"));
+        // Only the click's two frames of play count a running boost down.
+        Assert.Equal(Math.Max(timer - 2 * HeadlessHost.DefaultFrameTime, 0), scene.Store.readFloat("timerPopularidade"), 4);
         Assert.Equal(60f, scene.Store.readFloat("auxPopularidade"));
         Assert.Equal(1, scene.Played("negative"));
         Assert.Equal(0, scene.Played("popularity"));

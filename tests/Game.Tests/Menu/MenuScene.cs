@@ -5,6 +5,7 @@ using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Grillhouse.Platform.Tweens;
@@ -67,13 +68,23 @@ public sealed class MenuScene : IDisposable
     /// <summary>Opens the menu screen at the tab of the sandwich's rarity, as a player does, and returns its card.</summary>
     public BotaoCardapioSanduiche Open(int id)
     {
-        MenuButton.Press();
-        Find<UiButton>($"Menu screen/Panel/Tab {SanduichesManager.listaSanduiches[id].nivelRaridadeSanduiche}").Press();
+        // An open menu screen covers its own button; the player goes straight to the tab.
+        if (!MenuScreen.activeInHierarchy)
+        {
+            Click(MenuButton);
+        }
+        Click(Find<UiButton>($"Menu screen/Panel/Tab {SanduichesManager.listaSanduiches[id].nivelRaridadeSanduiche}"));
         return Card(id);
     }
 
     /// <summary>Opens the menu screen and taps the sandwich's buy-or-use button.</summary>
-    public void UseFromMenu(int id) => Open(id).btnSelecionar.Press();
+    public void UseFromMenu(int id) => Click(Open(id).btnSelecionar);
+
+    /// <summary>Clicks with the pointer over two frames: a button hidden, greyed or covered fails the test.</summary>
+    public void Click(UiButton button) => Game.Host.Click(button);
+
+    /// <summary>Clicks with the pointer over two frames; false when the button did not take the click.</summary>
+    public bool TryClick(UiButton button) => Game.Host.TryClick(button);
 
     public T Find<T>(string path) where T : class =>
         Canvas.Find(path)?.gameObject.GetComponent<T>() ?? throw new InvalidOperationException($"Nothing at {path}.");
@@ -101,14 +112,17 @@ public sealed class MenuScene : IDisposable
         var low = World.CreateObject("Low", holder.transform).AddComponent<AudioSource>();
         holder.AddComponent(new SoundManager
         {
-            slctSound = Clip("select"),
-            bckSound = Clip("back"),
-            negSound = Clip("negative"),
-            upSandSound = Clip("upSand"),
-            somPop = Clip("popularity"),
-            somLVLUp = Clip("levelUp"),
-            sonsCompras = [Clip("buy")],
-            sonsSandVendidos = [Clip("sold")],
+            clips = new CueClips
+            {
+                SelectSound = Clip("select"),
+                BackSound = Clip("back"),
+                NegativeSound = Clip("negative"),
+                upgradeSanduicheSound = Clip("upSand"),
+                somPopularidade = Clip("popularity"),
+                somLevelUp = Clip("levelUp"),
+                sonsCompra = [Clip("buy")],
+                sonsVendeuSanduiches = [Clip("sold")],
+            },
             emissorLow = low,
         });
     }

@@ -32,7 +32,7 @@ public sealed class SandwichCardTests
         SanduichesManager.SomarAoTotal(money);
         var card = scene.Open(1);
 
-        card.btnSelecionar.Press();
+        scene.Click(card.btnSelecionar);
 
         Assert.Equal(bought ? 0 : money, scene.Money, 3);
         Assert.Equal(bought ? 1 : 0, scene.Store.readInt("ownSand1"));
@@ -78,7 +78,7 @@ public sealed class SandwichCardTests
         var card = scene.Open(0);
         Assert.True(card.btnUpar.interactable);
 
-        card.btnUpar.Press();
+        scene.Click(card.btnUpar);
 
         Assert.Equal(1, scene.Store.readInt("nivelSanduiche0"));
         Assert.Equal(25, scene.Store.readInt("crdSand0"));
@@ -147,7 +147,7 @@ public sealed class SandwichCardTests
     public void Sandwich_0_is_always_owned_and_named_in_the_device_language(string language, string title)
     {
         using var scene = new MenuScene(language, Starter).Build();
-        scene.MenuButton.Press();
+        scene.Click(scene.MenuButton);
 
         var card = scene.Card(0);
         Assert.Equal("Use", card.txtSelecionarComprar.text);

@@ -1,5 +1,6 @@
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Hosting;
 
 namespace Grillhouse.Game.Tests.Menu;
 
@@ -26,7 +27,7 @@ public sealed class SlotChoiceTests
         var card = scene.Open(1);
         var selects = scene.Played("select");
 
-        card.btnSelecionar.Press();
+        scene.Click(card.btnSelecionar);
 
         var slots = scene.Slots;
         Assert.True(scene.SlotChoice.activeSelf);
@@ -42,7 +43,7 @@ public sealed class SlotChoiceTests
         Assert.Same(slots.sprLocked, slots.imgsTelaSelecionePosicao[2].picture);
         Assert.Same(slots.sprLocked, slots.imgsTelaSelecionePosicao[3].picture);
 
-        slots.botoesPosicaoParaCarregar[2].Press();
+        Assert.False(scene.TryClick(slots.botoesPosicaoParaCarregar[2]));
         Assert.False(scene.Store.contains("sandCarregado2"));
     }
 
@@ -56,13 +57,14 @@ public sealed class SlotChoiceTests
         scene.StepSeconds(6);
 
         scene.UseFromMenu(1);
-        scene.Slots.botoesPosicaoParaCarregar[0].Press();
+        scene.Click(scene.Slots.botoesPosicaoParaCarregar[0]);
 
         var slots = scene.Slots;
         Assert.Equal(1, scene.Store.readInt("sandCarregado0"));
         Assert.False(scene.SlotChoice.activeSelf);
         Assert.False(scene.MenuScreen.activeSelf);
-        Assert.Equal(1f, slots.slTempoParaVender[0].fillAmount);
+        // The click's second frame has already prepared a 60th of a second of the 4 s.
+        Assert.Equal(1f - HeadlessHost.DefaultFrameTime / 4, slots.slTempoParaVender[0].fillAmount, 4);
         Assert.Equal(Palette.Rarities[2], slots.imgFundoCrd[0].colour);
         scene.StepSeconds(3.9f);
         Assert.Equal(0, scene.Store.readInt("totalSold"));

@@ -24,9 +24,12 @@ internal static class SoundFixture
         var low = world.CreateObject("Low", holder.transform).AddComponent<AudioSource>();
         return holder.AddComponent(new SoundManager
         {
-            slctSound = Clip("select"), bckSound = Clip("back"), negSound = Clip("negative"), upSandSound = Clip("upSand"),
-            dailySound = Clip("daily"), upStandSound = Clip("upStand"), somLVLUp = Clip("levelUp"), somPop = Clip("boost"),
-            sonsCompras = [Clip("buy1"), Clip("buy2")], sonsPopUps = [Clip("card1"), Clip("card2")], sonsSandVendidos = [Clip("sold1"), Clip("sold2")],
+            clips = new CueClips
+            {
+                SelectSound = Clip("select"), BackSound = Clip("back"), NegativeSound = Clip("negative"), upgradeSanduicheSound = Clip("upSand"),
+                dailyRewardSound = Clip("daily"), upgradeStandSound = Clip("upStand"), somLevelUp = Clip("levelUp"), somPopularidade = Clip("boost"),
+                sonsCompra = [Clip("buy1"), Clip("buy2")], sonsCrdPopUp = [Clip("card1"), Clip("card2")], sonsVendeuSanduiches = [Clip("sold1"), Clip("sold2")],
+            },
             emissorLow = low,
         });
     }

@@ -70,7 +70,8 @@ public sealed class SoundManagerTests
         using var game = new TestGame();
         var output = SoundFixture.Output(game.World);
         var manager = SoundFixture.AddSoundManager(game.World);
-        game.World.GetSystem<SoundBoard>().sonsCompra = [];
+        var board = game.World.GetSystem<SoundBoard>();
+        board.clips = board.clips with { sonsCompra = [] };
 
         SoundManager.TocarSomCompra();
         SoundManager.PlaySound(null, 1f);

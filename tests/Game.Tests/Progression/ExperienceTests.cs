@@ -13,7 +13,7 @@ public sealed class ExperienceTests
         var output = new RecordingAudioOutput();
         game.World.Audio().UseOutput(output);
         var board = game.World.GetSystem<SoundBoard>();
-        board.somLevelUp = AudioClip.FromSamples("level up", 8000, new float[800]);
+        board.clips = new CueClips { somLevelUp = AudioClip.FromSamples("level up", 8000, new float[800]) };
         board.emissor = game.World.CreateObject("Speaker").AddComponent<AudioSource>();
         return output;
     }

@@ -1,5 +1,6 @@
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -37,10 +38,11 @@ public sealed class LevelGateTests
         gate.Button.onClick.AddListener(() => pressed++);
 
         gate.Screen.SetActive(true);
-        gate.Button.Press();
+        var clicked = game.Host.TryClick(gate.Button);
 
         Assert.Equal(unlocked, gate.Button.interactable);
         Assert.Equal(!unlocked, gate.LockCard.activeSelf);
+        Assert.Equal(unlocked, clicked);
         Assert.Equal(unlocked ? 1 : 0, pressed);
         Assert.Equal(unlocked ? "" : "Rank 5!", gate.LockText.text);
     }

@@ -129,7 +129,6 @@ public sealed class MissionDrawTests
         using var game = GameWithPlayArea(language == SystemLanguage.Portuguese ? "pt-BR" : "en-US", language);
         var burgerSell = MissionCatalogue.Create().Single(m => m.idMission == "burgerSell");
 
-        game.World.MakeCurrent();
         for (var i = 0; i < 100 && game.Store.readInt("targetm0") != target; i++)
         {
             burgerSell.CadastrarNovaMissao(0);
@@ -160,7 +159,6 @@ public sealed class MissionDrawTests
         var chestOpen = MissionCatalogue.Create()[0];
         var counts = new int[3];
 
-        game.World.MakeCurrent();
         for (var i = 0; i < 3000; i++)
         {
             chestOpen.CadastrarNovaMissao(0);

@@ -3,6 +3,7 @@ using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Audio;
+using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
@@ -30,11 +31,7 @@ public sealed class PlayingSceneTests : IDisposable
     private BotaoCardapioSanduiche Card(int id) =>
         game.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).Single(c => c.idSanduiche == id);
 
-    private void Click(UiButton button)
-    {
-        button.Press();
-        game.Host.Step();
-    }
+    private void Click(UiButton button) => game.Host.Click(button);
 
     [Fact]
     public void A_new_game_shows_no_money_no_bolts_an_empty_first_slot_and_three_locked_ones()

@@ -47,7 +47,10 @@ public sealed class AudioSourceTests : IDisposable
         source.PlayOneShot(Clip("bought", 1f));
 
         source.volume = 0.4f;
-        AudioListener.volume = 0.5f;
+        using (world.Enter())
+        {
+            AudioListener.volume = 0.5f;
+        }
 
         Assert.Equal([1f, 0.1f, 0.2f], output.Plays.Select(static v => v.Volume), FloatsWithin(1e-6f));
         Assert.Equal([1f, 0.5f, 1f], output.Plays.Select(static v => v.PlayedVolume), FloatsWithin(1e-6f));

@@ -7,9 +7,16 @@ namespace Grillhouse.Platform.Tests.Hosting;
 
 public sealed class HeadlessHostTests : IDisposable
 {
-    private readonly HeadlessHost host = new(
+    private readonly List<World> inScopeWhileBuilding = [];
+    private readonly HeadlessHost host;
+
+    public HeadlessHostTests() => host = new(
         new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5)), RethrowErrors = true },
-        [new SceneDefinition("Kitchen", w => w.CreateObject("Grill").tag = "Grill")]);
+        [new SceneDefinition("Kitchen", w =>
+        {
+            inScopeWhileBuilding.Add(World.Current);
+            w.CreateObject("Grill").tag = "Grill";
+        })]);
 
     [Theory]
     [InlineData(1f, 1f / 60f, 60)]
@@ -44,13 +51,14 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void Load_builds_the_registered_scene_in_the_hosts_world()
+    public void Load_builds_the_registered_scene_in_the_hosts_world_and_its_scope()
     {
         using var other = new World(new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5)) });
 
         host.Load("Kitchen");
 
-        Assert.Same(host.World, World.Current);
+        Assert.Same(host.World, Assert.Single(inScopeWhileBuilding));
+        Assert.Throws<InvalidOperationException>(() => World.Current);
         Assert.Equal("Kitchen", host.World.Scenes.ActiveScene);
         Assert.NotNull(host.World.FindWithTag("Grill"));
         Assert.Null(other.FindWithTag("Grill"));

@@ -5,9 +5,11 @@ namespace Grillhouse.Platform.Tests.Runtime;
 /// <summary>
 /// Plays a short script of lifecycle actions on a fresh world and tells what the probes heard. Commands, split by
 /// ';': "obj A", "obj C under A", "add a to A", "hide A", "show A", "disable a", "enable a", "move C under A", "destroy A"
-/// (an object or a probe), "frame", and "in update: COMMAND" to run a command inside the next frame's Update, before any probe's.
-/// Objects are capitalised, probes lower case. The result marks each frame's start with "|" and leaves out
-/// FixedUpdate and LateUpdate, which other tests pin down.
+/// (an object or a probe), "frame", and to run a command inside a later frame: "in update: COMMAND" (the next
+/// frame's Update, before any probe's), "in input: COMMAND" (the next frame's input, where button handlers run) and
+/// "in load: COMMAND" (the build of a scene loaded in the background, which shows it in its second frame; the
+/// script's root objects survive the load). Objects are capitalised, probes lower case. The result marks each
+/// frame's start with "|" and leaves out FixedUpdate and LateUpdate, which other tests pin down.
 /// </summary>
 internal sealed class LifecycleScript : IDisposable
 {
@@ -16,10 +18,13 @@ internal sealed class LifecycleScript : IDisposable
     private readonly Dictionary<string, GameObject> objects = [];
     private readonly Dictionary<string, Probe> probes = [];
     private readonly Hooks hooks;
+    private int loads;
 
     private LifecycleScript()
     {
-        hooks = world.CreateObject("hooks").AddComponent<Hooks>();
+        var holder = world.CreateObject("hooks");
+        world.KeepAcrossScenes(holder);
+        hooks = holder.AddComponent<Hooks>();
     }
 
     public static string Play(string script)
@@ -44,6 +49,20 @@ internal sealed class LifecycleScript : IDisposable
             };
             return;
         }
+        if (command.StartsWith("in input:"))
+        {
+            var inner = command["in input:".Length..].Trim();
+            world.GetSystem<InputHook>().Next = () => Run(inner);
+            return;
+        }
+        if (command.StartsWith("in load:"))
+        {
+            var inner = command["in load:".Length..].Trim();
+            var scene = $"scene {++loads}";
+            world.Scenes.Register(new SceneDefinition(scene, _ => Run(inner)));
+            world.Scenes.LoadAsync(scene);
+            return;
+        }
         var words = command.Split(' ');
         switch (words)
         {
@@ -53,6 +72,7 @@ internal sealed class LifecycleScript : IDisposable
                 break;
             case ["obj", var name]:
                 objects[name] = world.CreateObject(name);
+                world.KeepAcrossScenes(objects[name]);
                 break;
             case ["obj", var name, "under", var parent]:
                 objects[name] = world.CreateObject(name, objects[parent].transform);

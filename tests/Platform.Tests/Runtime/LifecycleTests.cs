@@ -1,4 +1,8 @@
+using System.Numerics;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Tests.Ui;
+using Grillhouse.Platform.Ui;
+
 namespace Grillhouse.Platform.Tests.Runtime;
 
 public sealed class LifecycleTests
@@ -7,12 +11,16 @@ public sealed class LifecycleTests
     {
         // Added to an active object: wakes at once, starts right before its first Update in the next frame.
         { "obj A; add a to A; frame; frame", "a:Awake a:OnEnable | a:Start a:Update | a:Update" },
-        // Added during Update: wakes at once, first updated next frame.
+        // Added during Update, during input (by a button handler) or by a scene load in a frame: wakes at once,
+        // starts and is first updated next frame.
         { "obj A; frame; in update: add a to A; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
+        { "obj A; in input: add a to A; frame; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
+        { "obj A; in load: add a to A; frame; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
         // Added to an inactive object: nothing until it is shown.
         { "obj A; hide A; add a to A; frame; show A; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
-        // Shown during Update: wakes at once, first updated next frame.
+        // Shown during Update or input: wakes at once, first updated next frame.
         { "obj A; hide A; add a to A; frame; in update: show A; frame; frame", "| | a:Awake a:OnEnable | a:Start a:Update" },
+        { "obj A; hide A; add a to A; in input: show A; frame; frame", "| a:Awake a:OnEnable | a:Start a:Update" },
         // Showing a parent wakes its active children...
         { "obj P; hide P; obj C under P; add c to C; frame; show P; frame", "| c:Awake c:OnEnable | c:Start c:Update" },
         // ...but not the hidden ones.
@@ -91,6 +99,24 @@ public sealed class LifecycleTests
 
         Assert.Equal(["a:FixedUpdate", "tag found: False", "type found: False", "component found: False", "draw", "a:OnDisable", "a:OnDestroy"], log);
         Assert.True(crate.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_component_added_by_a_clicked_buttons_handler_starts_and_is_first_updated_next_frame()
+    {
+        using var ui = new UiScene();
+        var log = new List<string>();
+        var clicks = new List<string>();
+        var target = ui.World.CreateObject("target");
+        ui.Button("add", new Rect(0, 0, 100, 100), clicks).onClick.AddListener(() => target.AddComponent(new Probe(log, "a")));
+        ui.Down(new Vector2(50, 50));
+
+        ui.Up();
+        log.Add("|");
+        ui.Step();
+
+        Assert.Equal(["add"], clicks);
+        Assert.Equal(["a:Awake", "a:OnEnable", "|", "a:Start", "a:Update"], log.Where(static e => !e.EndsWith(":FixedUpdate") && !e.EndsWith(":LateUpdate")));
     }
 
     [Fact]

@@ -109,6 +109,28 @@ public sealed class SceneTests : IDisposable
         Assert.Contains("loaded Street in 4", log);
     }
 
+    [Fact]
+    public void Only_the_first_active_object_with_a_tag_is_kept_across_scenes_and_a_later_copy_goes()
+    {
+        var retired = world.CreateObject("Retired manager");
+        retired.tag = "Manager";
+        retired.SetActive(false);
+        var first = world.CreateObject("Manager");
+        first.tag = "Manager";
+        var keptFirst = world.KeepFirstWithTag(first);
+        var copy = world.CreateObject("Manager copy");
+        copy.tag = "Manager";
+
+        var keptCopy = world.KeepFirstWithTag(copy);
+        world.Scenes.Load("Kitchen");
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal((true, false), (keptFirst, keptCopy));
+        Assert.False(first.IsDestroyed);
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(first, world.FindWithTag("Manager"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

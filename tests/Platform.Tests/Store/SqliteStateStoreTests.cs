@@ -116,6 +116,9 @@ public sealed class SqliteStateStoreTests : IDisposable
             Assert.Equal(report.Message, logged.Message);
             Assert.Contains(SavePath, logged.Message);
             Assert.Contains(report.CopyPath, logged.Message);
+            Assert.Equal(new SaveNotice(SaveNoticeKind.StartedAfresh, null, report.Reason, report.CopyPath), Assert.Single(store.Notices));
+            // The new file is locked before the moved one is let go.
+            Assert.Throws<SaveInUseException>(() => Open());
             store.writeInt("LVLAtual", 1);
         }
 
@@ -151,93 +154,25 @@ public sealed class SqliteStateStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_new_game_after_a_damaged_save_pushes_out_no_backup()
-    {
-        for (var open = 1; open <= 3; open++)
-        {
-            using var store = Open();
-            store.writeInt("diasLogados", open);
-            clock.Advance(TimeSpan.FromMinutes(1));
-        }
-        var backups = Directory.GetFiles(folder.File("backups"));
-        File.WriteAllText(SavePath, "not a save");
-
-        using (var store = Open())
-        {
-            Assert.NotNull(store.Damage);
-        }
-
-        Assert.Equal(backups, Directory.GetFiles(folder.File("backups")));
-        Assert.Equal(2, backups.Length);
-    }
-
-    [Fact]
-    public void A_database_of_another_program_is_refused_and_left_alone()
+    public void A_database_of_another_program_is_moved_aside_byte_for_byte_and_a_new_game_starts()
     {
         using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
         {
             other.Open();
             using var command = other.CreateCommand();
-            command.CommandText = "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL)";
+            command.CommandText = "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL); INSERT INTO invoices VALUES (1, 9.5)";
             command.ExecuteNonQuery();
         }
         var before = File.ReadAllBytes(SavePath);
 
-        var error = Assert.Throws<SaveUnavailableException>(() => Open());
+        using var store = Open();
 
-        Assert.Contains(SavePath, error.Message);
-        Assert.Equal(before, File.ReadAllBytes(SavePath));
-        Assert.Equal([SavePath], Directory.GetFiles(folder.Path).Where(path => !path.EndsWith(".lock", StringComparison.Ordinal)));
-    }
-
-    [Fact]
-    public void Each_open_backs_up_the_save_and_the_newest_five_are_kept()
-    {
-        for (var open = 1; open <= 7; open++)
-        {
-            using var store = Open();
-            store.writeInt("diasLogados", open);
-            clock.Advance(TimeSpan.FromMinutes(1));
-        }
-
-        // The first open found an empty save, so the backups are from opens 2 to 7, minutes 1 to 6.
-        var backups = Directory.GetFiles(folder.File("backups")).Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        Assert.Equal(["save-20250105-183200-250.db", "save-20250105-183300-250.db", "save-20250105-183400-250.db", "save-20250105-183500-250.db", "save-20250105-183600-250.db"], backups);
-        // A backup holds the save as the open found it: the newest one, what the sixth open left.
-        using var restoreFolder = new TempFolder();
-        File.Copy(folder.File("backups", "save-20250105-183600-250.db"), restoreFolder.File("save.db"));
-        using var restored = SqliteStateStore.Open(restoreFolder.File("save.db"), log, clock);
-        Assert.Equal(6, restored.readInt("diasLogados"));
-    }
-
-    [Fact]
-    public void Backups_taken_at_the_same_moment_all_get_their_own_name()
-    {
-        for (var open = 1; open <= 3; open++)
-        {
-            using var store = Open();
-            store.writeInt("diasLogados", open);
-        }
-
-        var backups = Directory.GetFiles(folder.File("backups")).Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        Assert.Equal(["save-20250105-183000-250-2.db", "save-20250105-183000-250.db"], backups);
-    }
-
-    [Fact]
-    public void A_backup_that_cannot_be_taken_is_logged_and_the_game_goes_on()
-    {
-        using (var store = Open())
-        {
-            store.writeInt("diasLogados", 1);
-        }
-        File.WriteAllText(folder.File("backups"), "in the way");
-
-        using var reopened = Open();
-
-        Assert.Equal(1, reopened.readInt("diasLogados"));
-        var logged = Assert.Single(log.Entries);
-        Assert.Equal(LogLevel.Warn, logged.Level);
-        Assert.StartsWith($"Could not back up the save at {SavePath} into {folder.File("backups")}: ", logged.Message);
+        var damage = Assert.IsType<DamagedSave>(store.Damage);
+        Assert.Equal("it is a database of some other program", damage.Reason);
+        Assert.Equal(before, File.ReadAllBytes(damage.CopyPath));
+        Assert.Equal(new SaveNotice(SaveNoticeKind.StartedAfresh, null, damage.Reason, damage.CopyPath), Assert.Single(store.Notices));
+        store.writeInt("LVLAtual", 1);
+        store.Commit();
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Platform.Tests.Store;
 
-/// <summary>The saved store against a real second process: killed mid-game, and holding the save.</summary>
+/// <summary>The saved store against a real second process: killed mid-game, holding the save, and meeting a file it may not write.</summary>
 public sealed class StoreKillTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -58,6 +58,49 @@ public sealed class StoreKillTests : IDisposable
 
         Assert.Equal(1, store.readInt("kept"));
         Assert.False(store.contains("lost"));
+    }
+
+    [Fact]
+    public async Task A_held_save_stays_refused_after_every_other_file_beside_it_is_deleted()
+    {
+        using var probe = StoreProbe.Start("hold", SavePath);
+        Assert.Equal("ready", await probe.ReadLineAsync());
+
+        foreach (var file in Directory.GetFiles(folder.Path).Where(file => file != SavePath))
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (IOException)
+            {
+                // Held open, as Windows keeps a lock file: it cannot go, which is the point.
+            }
+        }
+
+        Assert.Throws<SaveInUseException>(() => SqliteStateStore.Open(SavePath, log, clock));
+    }
+
+    [UnprivilegedFact]
+    public async Task A_save_file_that_cannot_be_written_is_refused_at_open_and_left_untouched()
+    {
+        using (var store = SqliteStateStore.Open(SavePath, log, clock))
+        {
+            store.writeInt("LVLAtual", 3);
+        }
+        new FileInfo(SavePath).IsReadOnly = true;
+        if (!OperatingSystem.IsWindows())
+        {
+            // The folder is the player's to write, so only the file stands in the way.
+            File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_111_111);
+        }
+        var before = File.ReadAllBytes(SavePath);
+
+        using var probe = StoreProbe.Start("open", SavePath, unprivileged: true);
+
+        Assert.StartsWith($"SaveUnavailableException: Grillhouse cannot write its save at {SavePath}: ", await probe.ReadLineAsync());
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(folder.Path));
     }
 
     public void Dispose() => folder.Dispose();

@@ -13,15 +13,34 @@ public sealed class StoreProbe : IDisposable
 
     private StoreProbe(Process process) => this.process = process;
 
-    public static StoreProbe Start(string mode, string savePath)
+    /// <summary>
+    /// True when the probe must drop root's rights to meet a file's permissions as a player would, since root
+    /// may write any file. Windows honours a read-only file for every user.
+    /// </summary>
+    public static bool NeedsToDropRights => Environment.IsPrivilegedProcess && !OperatingSystem.IsWindows();
+
+    /// <summary>Where setpriv is, which drops the rights; null when this machine has none.</summary>
+    public static string? Setpriv { get; } = (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(folder => Path.Combine(folder, "setpriv"))
+        .FirstOrDefault(File.Exists);
+
+    /// <summary>Starts the probe in <paramref name="mode"/> on the save; <paramref name="unprivileged"/> runs it as the user nobody when the tests run as root.</summary>
+    public static StoreProbe Start(string mode, string savePath, bool unprivileged = false)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        string[] command = [DotnetHost(), ProbeAssembly(), mode, savePath];
+        if (unprivileged && NeedsToDropRights)
+        {
+            command = [Setpriv ?? throw new InvalidOperationException("setpriv is needed to run the probe without root's rights."),
+                "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
+        }
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { ProbeAssembly(), mode, savePath })
+        foreach (var argument in command[1..])
         {
             start.ArgumentList.Add(argument);
         }

@@ -35,9 +35,13 @@ public static class ManagersBuilder
         var low = world.CreateObject("Low emitter", sound.transform).AddComponent<AudioSource>();
         sound.AddComponent(new SoundManager
         {
-            slctSound = bank.Select, bckSound = bank.Back, negSound = bank.Negative, upSandSound = bank.SandwichUpgraded,
-            dailySound = bank.RewardPopUp, upStandSound = bank.StationUpgraded, somLVLUp = bank.LevelUp, somPop = bank.PopularityBoost,
-            sonsCompras = bank.Purchases, sonsPopUps = bank.CardReveals, sonsSandVendidos = bank.SandwichSold, emissorLow = low,
+            clips = new CueClips
+            {
+                SelectSound = bank.Select, BackSound = bank.Back, NegativeSound = bank.Negative, upgradeSanduicheSound = bank.SandwichUpgraded,
+                dailyRewardSound = bank.RewardPopUp, upgradeStandSound = bank.StationUpgraded, somLevelUp = bank.LevelUp, somPopularidade = bank.PopularityBoost,
+                sonsCompra = bank.Purchases, sonsCrdPopUp = bank.CardReveals, sonsVendeuSanduiches = bank.SandwichSold,
+            },
+            emissorLow = low,
         });
 
         var music = world.CreateObject("Music manager");
