@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 
@@ -10,8 +12,8 @@ namespace Grillhouse.Game.Core;
 public sealed class SanduichesManager : Component
 {
     public const string Tag = "SanduicheManager";
-    private const string TotalKey = "valorTotal";
-    private const string InvestedKey = "totaInvestido";
+    public const string TotalKey = "valorTotal";
+    public const string InvestedKey = "totaInvestido";
 
     public int[]? nivelRaridadeSanduiche { get; set; }
     public float[]? precoSanduiche { get; set; }
@@ -92,32 +94,50 @@ public sealed class SanduichesManager : Component
         (1e3, ""), (1e6, "K"), (1e9, "M"), (1e12, "B"), (1e15, "T"),
     ];
 
-    /// <summary>The display form of an amount: "$", two decimals with a point, and a K, M, B, T or Qa suffix.</summary>
+    // Below decimal's 7.9e28 with room for the division; beyond it a cent is far below a double's precision anyway.
+    private const double DecimalLimit = 1e28;
+    // The longest is "$", a minus, the 309 digits of -double.MaxValue (below every bound, so shown whole) and ".00".
+    private const int ShownLength = 320;
+
+    /// <summary>
+    /// The display form of an amount: "$", two decimals with a point, and a K, M, B, T or Qa suffix, the same in every
+    /// culture (the font has no Arabic separator). Half a cent rounds away from zero on the decimal value, which a
+    /// double would place a hair below the half (1.005 is 1.00499…).
+    /// </summary>
     public static string FormatarValorParaString(double auxTotal)
     {
-        var culture = World.Current.Device.Culture;
-        var shown = auxTotal / 1e15;
+        var scale = 1e15;
         var suffix = "Qa";
-        for (var i = 0; i < Magnitudes.Length; i++)
+        foreach (var (bound, boundSuffix) in Magnitudes)
         {
-            if (auxTotal < Magnitudes[i].Scale)
+            if (auxTotal < bound)
             {
-                shown = auxTotal / (Magnitudes[i].Scale / 1e3);
-                suffix = Magnitudes[i].Suffix;
+                scale = bound / 1e3;
+                suffix = boundSuffix;
                 break;
             }
         }
-        var number = Math.Round(shown, 2, MidpointRounding.AwayFromZero).ToString("F2", culture);
-        return "$" + (number + suffix).Replace(',', '.');
+        Span<char> shown = stackalloc char[ShownLength];
+        shown[0] = '$';
+        var written = Math.Abs(auxTotal) < DecimalLimit
+            ? Math.Round((decimal)auxTotal / (decimal)scale, 2, MidpointRounding.AwayFromZero).TryFormat(shown[1..], out var length, "F2", CultureInfo.InvariantCulture)
+            : Math.Round(auxTotal / scale, 2, MidpointRounding.AwayFromZero).TryFormat(shown[1..], out length, "F2", CultureInfo.InvariantCulture);
+        if (!written)
+        {
+            throw new UnreachableException("The shown amount outgrew its buffer.");
+        }
+        suffix.CopyTo(shown[(1 + length)..]);
+        return new string(shown[..(1 + length + suffix.Length)]);
     }
 
     private static double Read(World world, string key)
     {
         var text = world.Store.readText(key, "0");
-        var amount = MoneyText.Read(text, world.Device.Culture);
-        if (amount is null)
+        var amount = MoneyText.Read(text);
+        if (amount is null && world.GetSystem<UnreadableAmounts>().IsNew(key))
         {
-            world.Device.Log.Warn($"The stored amount \"{key}\" holds \"{text}\", which is no number; it counts as 0.");
+            world.Store.ReportUnreadable(key, "\"" + text + "\" is no amount");
+            world.Device.Log.Warn($"The stored amount \"{key}\" holds \"{text}\", which is no amount; it counts as 0.");
         }
         return amount ?? 0;
     }

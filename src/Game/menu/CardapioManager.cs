@@ -268,7 +268,7 @@ public sealed class CardapioManager : Component
             AnimarObjeto(fundo);
         }
         SanduichesManager.SomarAoTotal(ValorDaUnidade(i));
-        World.Store.writeInt(MenuKeys.TotalSold, World.Store.readInt(MenuKeys.TotalSold) + 1);
+        StoredCounter.Raise(World.Store, MenuKeys.TotalSold);
         SoundManager.TocarSomSandVendido();
         DailyMissionsCollect.ContarMissao("burgerSell", 1);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -75,7 +76,7 @@ public sealed class LevelUpManager : Component
             xp = level >= cap ? 0 : xp - remainder;
             if (level % EpicChestEvery == 0)
             {
-                store.writeInt(EpicChestKey, store.readInt(EpicChestKey) + 1);
+                StoredCounter.Raise(store, EpicChestKey);
             }
         }
     }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
@@ -59,7 +58,7 @@ public sealed class FirstMinuteTests : IDisposable
             Assert.True(save.contains(MenuKeys.SandCarregado(0)), "slot 0 was never given a sandwich");
             Assert.Equal(0, save.readInt(MenuKeys.SandCarregado(0)));
             Assert.True(save.readInt(MenuKeys.TotalSold) >= 1, "the sale seen while playing was not kept");
-            Assert.True(MoneyText.Read(save.readText("valorTotal"), CultureInfo.InvariantCulture) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+            Assert.True(MoneyText.Read(save.readText("valorTotal")) > 0, $"the money is \"{save.readText("valorTotal")}\"");
         });
     }
 

@@ -1,4 +1,6 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Tests.Core;
 
@@ -19,14 +21,29 @@ public sealed class MoneyLedgerTests
     [InlineData(2.5e15, "$2.50Qa")]
     [InlineData(3e18, "$3000.00Qa")]
     [InlineData(-250, "$-250.00")]
-    public void Amounts_are_shown_with_two_decimals_and_a_suffix(double amount, string shown)
+    [InlineData(1005, "$1.01K")]
+    [InlineData(1015, "$1.02K")]
+    [InlineData(1_005_000, "$1.01M")]
+    [InlineData(2.675, "$2.68")]
+    [InlineData(0.005, "$0.01")]
+    [InlineData(-0.005, "$-0.01")]
+    [InlineData(-0.004, "$0.00")]
+    [InlineData(9.9e27, "$9900000000000.00Qa")]
+    [InlineData(1e28, "$10000000000000.00Qa")]
+    public void Amounts_are_shown_with_two_decimals_and_a_suffix_in_every_culture(double amount, string shown)
     {
-        foreach (var culture in new[] { "en-US", "pt-BR" })
+        foreach (var culture in MoneyTextTests.Cultures)
         {
             using var game = new TestGame(culture);
             Assert.Equal(shown, SanduichesManager.FormatarValorParaString(amount));
         }
     }
+
+    [Theory]
+    [InlineData(double.MaxValue, @"^\$1797\d{290}\.00Qa$")]
+    [InlineData(-double.MaxValue, @"^\$-1797\d{305}\.00$")]
+    public void The_largest_amounts_are_shown_in_full(double amount, string pattern) =>
+        Assert.Matches(pattern, SanduichesManager.FormatarValorParaString(amount));
 
     [Fact]
     public void An_empty_store_holds_no_money()
@@ -83,16 +100,31 @@ public sealed class MoneyLedgerTests
         using var game = new TestGame(culture);
         game.Store.writeText("valorTotal", stored);
         SanduichesManager.SomarAoTotal(0);
-        Assert.Equal(expected, MoneyText.Read(game.Store.readText("valorTotal"), game.Device.Culture));
+        Assert.Equal(expected, MoneyText.Read(game.Store.readText("valorTotal")));
     }
 
-    [Fact]
-    public void A_stored_amount_that_is_no_number_counts_as_zero_and_is_reported()
+    [Theory]
+    [InlineData("lots")]
+    [InlineData("NaN")]
+    [InlineData("\u221E")]
+    [InlineData("1e400")]
+    public void A_stored_amount_that_is_no_number_counts_as_zero_and_is_told_once(string stored)
     {
         using var game = new TestGame();
-        game.Store.writeText("valorTotal", "lots");
-        Assert.Equal("$0.00", SanduichesManager.ListarTotal());
-        Assert.Contains(((Platform.Device.MemoryLog)game.Device.Log).Entries, e => e.Message.Contains("lots"));
+        game.Store.writeText("valorTotal", stored);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal("$0.00", SanduichesManager.ListarTotal());
+            Assert.False(SanduichesManager.IsTotalBiggerThan(0.01f));
+            game.Host.Step();
+        }
+
+        var notice = Assert.Single(game.Store.Notices);
+        Assert.Equal((SaveNoticeKind.ValueUnreadable, "valorTotal", $"\"{stored}\" is no amount"), (notice.Kind, notice.Key, notice.Detail));
+        Assert.Single(((MemoryLog)game.Device.Log).Entries, e => e.Level == LogLevel.Warn && e.Message.Contains(stored));
+
+        SanduichesManager.SomarAoTotal(5);
+        Assert.Equal("5", game.Store.readText("valorTotal"));
     }
 
     [Theory]

@@ -33,6 +33,20 @@ public sealed class MenuSalesTests
     }
 
     [Fact]
+    public void The_count_of_sales_stops_at_its_limit_instead_of_turning_negative()
+    {
+        using var scene = new MenuScene(TenSeconds);
+        scene.Store.writeInt("sandCarregado0", 0);
+        scene.Store.writeInt("totalSold", int.MaxValue - 1);
+        scene.Build();
+
+        scene.StepSeconds(30.1f);
+
+        Assert.Equal(3, scene.Played("sold"));
+        Assert.Equal(int.MaxValue, scene.Store.readInt("totalSold"));
+    }
+
+    [Fact]
     public void A_very_long_frame_sells_one_unit_and_drops_the_excess_time()
     {
         using var scene = new MenuScene(TenSeconds);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
@@ -42,7 +41,7 @@ public sealed class MenuScene : IDisposable
     public PreenchedorCardapio Filler { get; private set; } = null!;
     public Transform Canvas { get; private set; } = null!;
 
-    public double Money => MoneyText.Read(Store.readText("valorTotal", "0"), CultureInfo.InvariantCulture) ?? double.NaN;
+    public double Money => MoneyText.Read(Store.readText("valorTotal", "0")) ?? double.NaN;
     public UiButton MenuButton => Find<UiButton>("Menu slots/Menu button");
     public UiButton BoostButton => Find<UiButton>("Menu slots/Boost button");
     public GameObject MenuScreen => Slots.telaCardapio!;

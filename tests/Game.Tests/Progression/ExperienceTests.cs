@@ -54,6 +54,20 @@ public sealed class ExperienceTests
     }
 
     [Fact]
+    public void A_chest_count_at_its_limit_stays_there()
+    {
+        using var game = new TestGame();
+        LevelBar(game);
+        game.Store.writeInt("LVLAtual", 4);
+        game.Store.writeInt("numEpico", int.MaxValue);
+
+        LevelUpManager.SomarXP(4000);
+
+        Assert.Equal(5, game.Store.readInt("LVLAtual"));
+        Assert.Equal(int.MaxValue, game.Store.readInt("numEpico"));
+    }
+
+    [Fact]
     public void An_award_before_the_level_bar_starts_still_counts()
     {
         using var game = new TestGame();

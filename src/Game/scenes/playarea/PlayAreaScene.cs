@@ -7,6 +7,10 @@ public static class PlayAreaScene
 {
     public const string Name = "PlayArea";
 
+    // The banners hang below the level bar and end above the controls over the menu slots.
+    private const float NoticesTop = 150;
+    private const int NoticeBanners = 3;
+
     public static SceneDefinition Definition { get; } = new(Name, Build) { Preparation = PlayAreaAssets.Steps() };
 
     private static void Build(World world)
@@ -21,6 +25,7 @@ public static class PlayAreaScene
         StatusBarBuilder.Build(game);
         LevelBarBuilder.Build(world, game);
         var cardapio = MenuSlotsBuilder.Build(world, game);
+        AvisoSaveBuilder.Build(world, NoticesTop, NoticeBanners);
 
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
         MenuScreenBuilder.Build(world, screens, cardapio);
