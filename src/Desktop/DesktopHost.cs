@@ -82,10 +82,6 @@ public static class DesktopHost
             world.Scenes.Register(scene);
         }
         window.Attach(world);
-        if (store.Damage is { } damage)
-        {
-            window.ShowNotice(damage.Message);
-        }
         world.Scenes.Load(start);
         // Only a start that got this far is worth a backup: its window is open and shows the start scene.
         store.TakeBackup();
