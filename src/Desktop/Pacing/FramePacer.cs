@@ -8,7 +8,7 @@ namespace Grillhouse.Desktop.Pacing;
 /// between frames on a <see cref="FrameBeat"/>. It only sleeps, never spins: the drawing library's own frame
 /// limit busy-waits the end of every wait, which costs a core's share for nothing.
 /// </summary>
-internal sealed class FramePacer(int? cap)
+public sealed class FramePacer(int? cap)
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameBeat beat = new();
