@@ -42,7 +42,8 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.False(stats.imgNotificMissionAvailableToCollect!.activeSelf);
 
         var menu = game.World.FindObjectOfType<CardapioManager>()!;
-        Assert.Equal("-", menu.txtNivelSanduiche[0].text);
+        Assert.Same(menu.sprEmpty, menu.imgSanduiche[0].picture);
+        Assert.Equal(0, menu.slTempoParaVender[0].fillAmount);
         Assert.All(menu.imgSanduiche.Skip(1), image => Assert.Same(menu.sprLocked, image.picture));
         Assert.True(sound.Sounding.Count == 1 && sound.Sounding[0].Loop == false, "the music plays");
     }
