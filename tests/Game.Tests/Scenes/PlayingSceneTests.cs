@@ -49,9 +49,9 @@ public sealed class PlayingSceneTests : IDisposable
     }
 
     [Fact]
-    public void Placing_sandwich_0_in_slot_0_sells_it_and_the_money_shows_in_the_status_bar()
+    public void Placing_sandwich_0_in_slot_0_from_its_plus_sells_it_and_the_money_shows_in_the_status_bar()
     {
-        Click(Button("Menu button"));
+        Click(Button("Slot 0", b => b.transform.parent!.gameObject.name == "Menu slots"));
         Click(Card(0).btnSelecionar);
         Click(Button("Slot 0", b => b.transform.parent!.parent!.gameObject.name == "Slot choice"));
 
