@@ -91,7 +91,7 @@ public static class MenuSlotsBuilder
         var labels = new FadingLabel[Floaters];
         for (var k = 0; k < Floaters; k++)
         {
-            labels[k] = FadingLabelBuilder.Build(area, $"Sale {k}", UiAnchor.Bottom, FloaterSize, 24, Palette.Mustard);
+            labels[k] = FadingLabelBuilder.Build(area, $"Sale {k}", UiAnchor.Bottom, FloaterSize, 24, Palette.Mustard, Palette.PanelDark);
             labels[k].duracao = FloaterSeconds;
             labels[k].subida = FloaterRise;
         }
