@@ -95,6 +95,7 @@ public static class MenuSlotsBuilder
             labels[k].duracao = FloaterSeconds;
             labels[k].subida = FloaterRise;
         }
+        // The centre of the slot's picture: 6 below the card's top and 92 tall.
         var picture = -(Bottom + SlotSize.Y - 52);
         var origins = new Vector2[MenuKeys.Slots];
         for (var i = 0; i < MenuKeys.Slots; i++)
