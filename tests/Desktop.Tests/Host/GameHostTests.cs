@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Desktop.Rendering;
 using Grillhouse.Desktop.Tests.EndToEnd;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;
 using Grillhouse.Showcase;
@@ -85,14 +86,15 @@ public sealed class GameHostTests : IDisposable
     [Fact]
     public void The_players_program_has_no_showcase_and_its_help_lists_the_scenes()
     {
+        var scenes = string.Join(", ", GameScenes.All.Select(scene => scene.Name));
         var (exit, output, _) = GameProcess.Run(Limit, "--help");
         Assert.Equal(0, exit);
-        Assert.Contains("Loading, Playing", output);
+        Assert.Contains($"Start in the named scene: {scenes}.", output);
         Assert.DoesNotContain("showcase", output, StringComparison.OrdinalIgnoreCase);
 
         var (refused, _, errors) = GameProcess.Run(Limit, "--scene", "showcase", "--save", Save, "--frames", "1");
         Assert.Equal(2, refused);
-        Assert.Equal("grillhouse: --scene expects one of Loading, Playing, not \"showcase\" (see --help)", errors.Trim());
+        Assert.Equal($"grillhouse: --scene expects one of {scenes}, not \"showcase\" (see --help)", errors.Trim());
     }
 
     [Theory]

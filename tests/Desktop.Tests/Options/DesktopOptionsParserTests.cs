@@ -4,21 +4,21 @@ namespace Grillhouse.Desktop.Tests.Options;
 
 public class DesktopOptionsParserTests
 {
-    private static readonly string[] Scenes = ["Loading", "Playing"];
+    private static readonly string[] Scenes = ["Loading", "PlayArea"];
 
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
         { [], new DesktopOptions() },
         {
             ["--save", "/tmp/a b/save.db", "--lang", "pt", "--culture", "pt-BR", "--size", "1280x720",
-             "--frames", "120", "--screenshot", "shot.png", "--scene", "Playing"],
+             "--frames", "120", "--screenshot", "shot.png", "--scene", "PlayArea"],
             new DesktopOptions
             {
                 SavePath = "/tmp/a b/save.db", Lang = "pt", Culture = "pt-BR", Size = new WindowSize(1280, 720),
-                Frames = 120, ScreenshotPath = "shot.png", Scene = "Playing",
+                Frames = 120, ScreenshotPath = "shot.png", Scene = "PlayArea",
             }
         },
-        { ["--scene", "playing"], new DesktopOptions { Scene = "Playing" } },
+        { ["--scene", "playarea"], new DesktopOptions { Scene = "PlayArea" } },
         { ["--scene=LOADING"], new DesktopOptions { Scene = "Loading" } },
         { ["--screenshot", "out/Shot.PNG"], new DesktopOptions { ScreenshotPath = "out/Shot.PNG" } },
         { ["--lang", "EN", "--culture", "de-de"], new DesktopOptions { Lang = "en", Culture = "de-DE" } },
@@ -54,8 +54,8 @@ public class DesktopOptionsParserTests
         { ["--culture", "xx-YY"], "--culture expects a known culture name such as pt-BR, en-US or de-DE, not \"xx-YY\"" },
         { ["--save", ""], "--save expects a PATH, not \"\"" },
         { ["--save", "--lang", "pt"], "--save needs a value: a PATH" },
-        { ["--scene", "-x"], "--scene expects one of Loading, Playing, not \"-x\"" },
-        { ["--scene", "showcase"], "--scene expects one of Loading, Playing, not \"showcase\"" },
+        { ["--scene", "-x"], "--scene expects one of Loading, PlayArea, not \"-x\"" },
+        { ["--scene", "showcase"], "--scene expects one of Loading, PlayArea, not \"showcase\"" },
         { ["--screenshot", "shot"], "--screenshot expects a PATH ending in .png, not \"shot\"" },
         { ["--screenshot", "shot.jpg"], "--screenshot expects a PATH ending in .png, not \"shot.jpg\"" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
@@ -118,6 +118,6 @@ public class DesktopOptionsParserTests
         {
             Assert.Contains(option, outcome.Message);
         }
-        Assert.Contains("Loading, Playing", outcome.Message);
+        Assert.Contains("Loading, PlayArea", outcome.Message);
     }
 }
