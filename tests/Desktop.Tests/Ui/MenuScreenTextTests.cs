@@ -23,7 +23,7 @@ public sealed class MenuScreenTextTests(WindowFixture window)
 
     private static readonly (int Width, int Height)[] WindowSizes =
     [
-        (800, 600), (1024, 768), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1080),
+        (800, 450), (800, 600), (1024, 768), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1080),
     ];
 
     [SkippableTheory]
