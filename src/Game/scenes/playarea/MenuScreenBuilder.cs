@@ -98,7 +98,7 @@ public static class MenuScreenBuilder
         var rows = (count + Columns - 1) / Columns;
         var content = UiKit.Rect(viewport.transform, "Content", UiAnchor.Top, new(0, 0), new(ListSize.X, rows * Step.Y + CardGap));
         var list = viewport.gameObject.AddComponent(new ScrollList { content = content });
-        ScrollBar(viewport.transform, list);
+        AddScrollBar(viewport.transform, list);
 
         var cards = new BotaoCardapioSanduiche[count];
         for (var k = 0; k < count; k++)
@@ -110,7 +110,7 @@ public static class MenuScreenBuilder
     }
 
     /// <summary>The bar in the list's right margin, after the content so that it draws over it; hidden until the list overflows.</summary>
-    private static void ScrollBar(Transform viewport, ScrollList list)
+    private static void AddScrollBar(Transform viewport, ScrollList list)
     {
         var track = UiKit.Panel(viewport, "Scroll bar", UiAnchor.TopRight, new(-(SideMargin - BarWidth) / 2, CardGap),
             new(BarWidth, ListSize.Y - 2 * CardGap), new Rgba(0, 0, 0, 0.35f), BarWidth / 2);
