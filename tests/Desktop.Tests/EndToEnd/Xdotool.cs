@@ -70,7 +70,7 @@ internal static class Xdotool
     }
 
     /// <summary>Runs xdotool; its output, or null when it failed or is not installed.</summary>
-    private static string? Run(params string[] arguments)
+    internal static string? Run(params string[] arguments)
     {
         try
         {
