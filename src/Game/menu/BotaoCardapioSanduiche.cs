@@ -105,7 +105,8 @@ public sealed class BotaoCardapioSanduiche : Component
         AtualizarPrecoSanduiche();
         var nivel = Nivel;
         var nome = Lingua.Texto(sanduiche.nomePortSanduiche, sanduiche.nomeEnglishSanduiche);
-        txtNomeSanduiche.text = nome + " LvL " + nivel.ToString(CultureInfo.InvariantCulture);
+        // The level on a line of its own, so that a long name wraps as whole words above it.
+        txtNomeSanduiche.text = nome + "\nLvL " + nivel.ToString(CultureInfo.InvariantCulture);
         var cartas = CartasGuardadas;
         var necessarias = QtdParaProximoNivel();
         slCrds.fillAmount = (float)cartas / necessarias;

@@ -105,7 +105,7 @@ public sealed class SandwichCardTests
         Assert.Equal(1, scene.Store.readInt("nivelSanduiche0"));
         Assert.Equal(25, scene.Store.readInt("crdSand0"));
         Assert.Equal("25 / 300", card.txtPrecoUpar.text);
-        Assert.Equal("Sandwich 0 LvL 1", card.txtNomeSanduiche.text);
+        Assert.Equal("Sandwich 0\nLvL 1", card.txtNomeSanduiche.text);
         Assert.Equal("$10.50", card.txtPrecoSanduiche.text);
         Assert.False(card.btnUpar.interactable);
         Assert.Equal(2500, scene.Store.readInt("XPAtual"));
@@ -163,9 +163,9 @@ public sealed class SandwichCardTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Sandwich 0 LvL 0")]
-    [InlineData(SystemLanguage.Portuguese, "Lanche 0 LvL 0")]
-    [InlineData("Spanish", "Sandwich 0 LvL 0")]
+    [InlineData(SystemLanguage.English, "Sandwich 0\nLvL 0")]
+    [InlineData(SystemLanguage.Portuguese, "Lanche 0\nLvL 0")]
+    [InlineData("Spanish", "Sandwich 0\nLvL 0")]
     public void Sandwich_0_is_always_owned_and_named_in_the_device_language(string language, string title)
     {
         using var scene = new MenuScene(language, Starter).Build();

@@ -5,6 +5,7 @@ using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
+using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
@@ -84,6 +85,19 @@ public sealed class PlayingSceneTests : IDisposable
         game.Host.Step();
         game.World.Input().Feed(new InputSnapshot());
         game.Host.Step();
+    }
+
+    [Fact]
+    public void The_settings_Quit_button_asks_the_application_to_quit()
+    {
+        var quit = Button("Quit button");
+        Assert.Equal("Quit", quit.gameObject.GetComponentInChildren<UiText>(includeInactive: true)!.text);
+        Assert.False(game.World.GetSystem<Application>().quitRequested);
+
+        Click(Button("Settings button"));
+        Click(quit);
+
+        Assert.True(game.World.GetSystem<Application>().quitRequested);
     }
 
     [Fact]
