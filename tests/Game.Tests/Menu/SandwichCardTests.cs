@@ -1,5 +1,7 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Tests.Menu;
 
@@ -42,6 +44,26 @@ public sealed class SandwichCardTests
         Assert.Equal(bought ? 0 : 1, scene.Played("negative"));
         Assert.True(scene.IsTweening(card.gameObject));
         Assert.False(scene.SlotChoice.activeSelf);
+    }
+
+    [Fact]
+    public void The_buy_button_shows_within_a_frame_whether_the_money_reaches_the_price()
+    {
+        using var scene = new MenuScene(Starter, new TestSandwich(0, 10, 3)).Build();
+        var card = scene.Open(1);
+        var face = card.btnSelecionar.gameObject.GetComponent<UiImage>()!;
+        Assert.Equal(Palette.Unaffordable, face.colour);
+
+        SanduichesManager.SomarAoTotal(1000);
+        scene.Game.Host.Step();
+        Assert.Equal(Palette.Affordable, face.colour);
+
+        SanduichesManager.SubtrairDoTotal(0.01f);
+        scene.Game.Host.Step();
+        Assert.Equal(Palette.Unaffordable, face.colour);
+
+        // Owned, it reads "Use" and costs nothing, whatever the money.
+        Assert.Equal(Palette.Affordable, scene.Card(0).btnSelecionar.gameObject.GetComponent<UiImage>()!.colour);
     }
 
     [Theory]

@@ -52,6 +52,8 @@ public static class SandwichCardBuilder
             txtPrecoSanduiche = value,
             txtPrecoUpar = cardsText,
             txtSelecionarComprar = selectText,
+            corComDinheiro = Palette.Affordable,
+            corSemDinheiro = Palette.Unaffordable,
             tipoAnim = Ease.OutBack,
         });
         select.onClick.AddListener(card.CliqueComprarSelecionar);
