@@ -1,5 +1,4 @@
 using Grillhouse.Desktop.Options;
-using Grillhouse.Desktop.Showcase;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
@@ -17,9 +16,19 @@ public static class DesktopHost
     /// <summary>The save or the window could not be used, or the last frame could not be written as asked.</summary>
     public const int CouldNotRun = 1;
 
-    private static IReadOnlyList<SceneDefinition> Scenes { get; } = [.. GameScenes.All, ShowcaseScene.Definition];
+    /// <summary>Reads the command line and runs the game with the given scenes; returns the process's exit code.</summary>
+    public static int Launch(string[] args, IReadOnlyList<SceneDefinition> scenes)
+    {
+        var parsed = DesktopOptionsParser.Parse(args, [.. scenes.Select(scene => scene.Name)]);
+        if (parsed.Message.Length > 0)
+        {
+            (parsed.IsHelp ? Console.Out : Console.Error).WriteLine(parsed.Message);
+        }
+        return parsed.Options is null ? parsed.ExitCode : Run(parsed.Options, scenes);
+    }
 
-    public static int Run(DesktopOptions options)
+    /// <summary>Runs the game; --scene, when given, names one of <paramref name="scenes"/> as the parser checked.</summary>
+    public static int Run(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
     {
         var log = new ConsoleLog();
         // First of all, so that a signal during start-up is a quit too rather than the process's end.
@@ -34,13 +43,6 @@ public static class DesktopHost
             Console.Error.WriteLine(error.Message);
             return ParseOutcome.UsageError;
         }
-        var start = options.Scene ?? GameScenes.Start;
-        if (!Scenes.Any(scene => scene.Name == start))
-        {
-            Console.Error.WriteLine($"grillhouse: there is no scene \"{start}\"; choose from {string.Join(", ", Scenes.Select(s => s.Name))} (see --help)");
-            return ParseOutcome.UsageError;
-        }
-
         var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
         SqliteStateStore store;
         try
@@ -54,7 +56,7 @@ public static class DesktopHost
         string failure;
         try
         {
-            return Play(options, store, device, start, log, quit);
+            return Play(options, scenes, store, device, log, quit);
         }
         catch (WindowUnavailableException error)
         {
@@ -73,16 +75,18 @@ public static class DesktopHost
         return Refuse(failure, options, quit, log);
     }
 
-    private static int Play(DesktopOptions options, SqliteStateStore store, DeviceServices device, string start, ILog log, QuitSignals quit)
+    private static int Play(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, SqliteStateStore store, DeviceServices device, ILog log, QuitSignals quit)
     {
         using var window = new GameWindow(options, log);
         using var world = new World(new WorldSetup { Store = store, Device = device, Seed = Environment.TickCount });
-        foreach (var scene in Scenes)
+        foreach (var scene in scenes)
         {
             world.Scenes.Register(scene);
         }
         window.Attach(world);
-        world.Scenes.Load(start);
+        // The game's Quit button leaves as a quit signal does.
+        world.GetSystem<Application>().onQuit = quit.Request;
+        world.Scenes.Load(options.Scene ?? GameScenes.Start);
         // Only a start that got this far is worth a backup: its window is open and shows the start scene.
         store.TakeBackup();
         window.RunUntilClosed(world, quit);

@@ -33,7 +33,7 @@ internal static class FailureBox
         {
             return;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Route(log);
         Raylib.InitWindow(Width, 200, "Grillhouse");
         if (!Raylib.IsWindowReady())
         {

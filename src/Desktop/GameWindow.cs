@@ -29,10 +29,9 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibInput input = new();
     private readonly DebugOverlay overlay = new();
     private readonly IAudioOutput audio;
-    private readonly List<(string line, float width)> lines = [];
+    private readonly SaveFailureNotice saveNotice;
     private bool saveFailing;
-    private string notice = "";
-    private double noticeUntil;
+    private string language = SystemLanguage.English;
 
     /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -42,7 +41,7 @@ public sealed class GameWindow : IDisposable
         this.options = options;
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Route(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
         if (!Display.Present)
         {
@@ -58,6 +57,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         worldRenderer = new WorldRenderer();
         uiRenderer = new UiRenderer();
+        saveNotice = new SaveFailureNotice(uiRenderer.Fonts);
         if (!uiRenderer.HasSystemFont)
         {
             log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
@@ -68,6 +68,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Gives the world this window's sound, model photographs and screen size before its first scene.</summary>
     public void Attach(World world)
     {
+        language = world.Device.SystemLanguage;
         world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.Input().Feed(input.Read());
@@ -120,14 +121,6 @@ public sealed class GameWindow : IDisposable
         Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
         || (OperatingSystem.IsLinux() && !(Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any()));
 
-    /// <summary>Shows a message over the game for its first seconds, such as a damaged save set aside.</summary>
-    public void ShowNotice(string message)
-    {
-        notice = message;
-        noticeUntil = Raylib.GetTime() + NoticeSeconds;
-    }
-
-    private const double NoticeSeconds = 12;
     private const string NoWindow = "Grillhouse could not open its window: there is no display here (on a machine without a screen, run it under xvfb-run).";
 
     // A save that cannot be written (a full disk) keeps its changes and retries each frame; the game plays on.
@@ -143,7 +136,7 @@ public sealed class GameWindow : IDisposable
             if (!saveFailing)
             {
                 log.Error(error.Message);
-                ShowNotice(error.Message);
+                saveNotice.Show(language);
             }
             saveFailing = true;
         }
@@ -158,32 +151,13 @@ public sealed class GameWindow : IDisposable
         worldRenderer.Draw(world, width, height);
         uiRenderer.Draw(world, width, height);
         overlay.Draw(world, worldRenderer.DrawCalls);
-        DrawNotice(width);
+        saveNotice.Draw(width);
         if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))
         {
             ScreenshotFailed = true;
         }
         Raylib.EndDrawing();
-    }
-
-    private void DrawNotice(int width)
-    {
-        if (notice.Length == 0 || Raylib.GetTime() > noticeUntil)
-        {
-            return;
-        }
-        const int fontSize = 18;
-        const int top = 150;
-        lines.Clear();
-        TextLayout.Lines(notice, Math.Min(width - 60, 900), wrap: true, line => Raylib.MeasureText(line, fontSize), lines);
-        var widest = (int)lines.Max(line => line.width);
-        // Centred below the status bar, clear of the game's own bars.
-        var x = (width - widest) / 2;
-        Raylib.DrawRectangle(x - 12, top, widest + 24, lines.Count * (fontSize + 6) + 16, new Color(120, 20, 20, 230));
-        for (var i = 0; i < lines.Count; i++)
-        {
-            Raylib.DrawText(lines[i].line, x, top + 8 + i * (fontSize + 6), fontSize, Color.White);
-        }
+        FullscreenKey.Check(world);
     }
 
     public void Dispose()

@@ -12,7 +12,8 @@ public static class DesktopOptionsParser
 {
     private const string Program = "grillhouse";
 
-    public static ParseOutcome Parse(string[] args)
+    /// <summary>Reads the arguments; <paramref name="scenes"/> are the names --scene may give, in any case.</summary>
+    public static ParseOutcome Parse(string[] args, IReadOnlyList<string> scenes)
     {
         var save = Text("--save", "PATH", "Save database to use instead of the one in the user's data folder.");
         var lang = Option<string?>(
@@ -24,9 +25,9 @@ public static class DesktopOptionsParser
             value => DeviceCulture.TryFromName(value, out var found) ? found.Name : null,
             "a known culture name such as pt-BR, en-US or de-DE");
         var size = Option<WindowSize?>(
-            "--size", "WxH", $"Window size in pixels, from {WindowSize.Smallest} to {WindowSize.Largest}.",
+            "--size", "WxH", $"Window size in pixels, up to {WindowSize.Largest}; a size below {WindowSize.Smallest} is raised to it.",
             text => WindowSize.TryParse(text, out var parsed) ? parsed : null,
-            $"WIDTHxHEIGHT from {WindowSize.Smallest} to {WindowSize.Largest}, such as 1280x720");
+            $"WIDTHxHEIGHT up to {WindowSize.Largest}, such as 1280x720");
         var frames = Option<int?>(
             "--frames", "N", "Run this many frames, then quit.",
             text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null,
@@ -35,8 +36,14 @@ public static class DesktopOptionsParser
             "--fps", "N", $"Draw at most N frames a second, 0 for no limit (default: vsync where the display keeps it, else {FramePacing.DefaultCap}).",
             text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= FramePacing.HighestCap ? n : null,
             $"a whole number from 0 to {FramePacing.HighestCap}");
-        var screenshot = Text("--screenshot", "PATH", "Write a PNG of the last frame drawn to this file.");
-        var scene = Text("--scene", "NAME", "Start in the named scene.");
+        var screenshot = Option<string?>(
+            "--screenshot", "PATH", "Write a PNG of the last frame drawn to this file, whose name ends in .png.",
+            value => value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : null,
+            "a PATH ending in .png");
+        var scene = Option<string?>(
+            "--scene", "NAME", $"Start in the named scene: {string.Join(", ", scenes)}.",
+            value => scenes.FirstOrDefault(name => name.Equals(value, StringComparison.OrdinalIgnoreCase)),
+            $"one of {string.Join(", ", scenes)}");
 
         var help = new HelpOption();
         ((HelpAction)help.Action!).MaxWidth = 100;
@@ -69,17 +76,22 @@ public static class DesktopOptionsParser
             return Error(result.Errors[0].Message);
         }
 
-        return ParseOutcome.Run(new DesktopOptions
+        var asked = result.GetValue(size);
+        var used = asked?.AtLeastSmallest();
+        var options = new DesktopOptions
         {
             SavePath = result.GetValue(save),
             Lang = result.GetValue(lang),
             Culture = result.GetValue(culture),
-            Size = result.GetValue(size),
+            Size = used,
             Frames = result.GetValue(frames),
             Fps = result.GetValue(fps),
             ScreenshotPath = result.GetValue(screenshot),
             Scene = result.GetValue(scene),
-        });
+        };
+        return used == asked
+            ? ParseOutcome.Run(options)
+            : ParseOutcome.Run(options, $"{Program}: --size {asked} is below the smallest window, {WindowSize.Smallest}; using {used}");
     }
 
     private static ParseOutcome Error(string message) =>

@@ -28,6 +28,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Whether labels are drawn in a system font with the accents; false means the library's plain font.</summary>
     public bool HasSystemFont => fonts.HasSystemFont;
 
+    /// <summary>The labels' fonts, for the window's own texts drawn over the interface.</summary>
+    internal FontCache Fonts => fonts;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         nodes.Clear();

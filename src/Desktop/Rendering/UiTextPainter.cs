@@ -5,22 +5,25 @@ using Raylib_cs;
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// Draws labels. A label's lines are worked out again only when its text, width, size or style change, since
+/// Draws labels. A label's lines are worked out again only when its text, box, size or style change, since
 /// status labels are rewritten every frame with the same words; labels not drawn for a while are forgotten.
 /// </summary>
 internal sealed class UiTextPainter(FontCache fonts)
 {
-    private const float LineSpacing = 1.2f;
     private const int ForgetAfterFrames = 600;
 
     private sealed class Block
     {
         public string text = "";
-        public float width;
+        public Vector2 box;
         public float size;
         public bool wrap;
         public bool bold;
+        public bool shrink;
         public int lastDrawn;
+
+        /// <summary>Pixel size the lines are drawn at: the label's, or less where it shrinks to fit.</summary>
+        public float shown;
         public readonly List<(string line, float width)> lines = [];
     }
 
@@ -30,56 +33,93 @@ internal sealed class UiTextPainter(FontCache fonts)
 
     public void Draw(in UiNode node, UiText label, Color colour)
     {
-        var pixelSize = label.fontSize * node.scale.Y;
-        if (string.IsNullOrEmpty(label.text) || pixelSize < 1)
+        if (Lay(node, label) is not { } block)
         {
             return;
         }
-        var rect = node.rect;
-        var block = Lay(label, rect.width, pixelSize);
-        var font = fonts.Get(pixelSize, label.bold);
-        var spacing = fonts.Spacing(pixelSize);
-        var lineHeight = pixelSize * LineSpacing;
-        var height = (block.lines.Count - 1) * lineHeight + pixelSize;
-        var y = label.verticalAlignment switch
+        var font = fonts.Get(block.shown, label.bold);
+        var spacing = fonts.Spacing(block.shown);
+        var y = Top(node.rect, label, block);
+        foreach (var (line, width) in block.lines)
+        {
+            var x = Left(node.rect, label, width);
+            // Whole pixels keep the glyphs sharp.
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), block.shown, spacing, colour);
+            y += block.shown * TextLayout.LineSpacing;
+        }
+    }
+
+    /// <summary>The window pixels a label's lines cover as <see cref="Draw"/> places them; empty when nothing is drawn.</summary>
+    public Rect Bounds(in UiNode node, UiText label)
+    {
+        if (Lay(node, label) is not { } block)
+        {
+            return default;
+        }
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var (_, width) in block.lines)
+        {
+            var x = Left(node.rect, label, width);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + width);
+        }
+        return new Rect(left, Top(node.rect, label, block), right - left, TextLayout.Height(block.lines.Count, block.shown));
+    }
+
+    private static float Top(Rect rect, UiText label, Block block)
+    {
+        var height = TextLayout.Height(block.lines.Count, block.shown);
+        return label.verticalAlignment switch
         {
             VerticalAlignment.Top => rect.y,
             VerticalAlignment.Bottom => rect.yMax - height,
             _ => rect.y + (rect.height - height) / 2,
         };
-        foreach (var (line, width) in block.lines)
-        {
-            var x = label.horizontalAlignment switch
-            {
-                HorizontalAlignment.Left => rect.x,
-                HorizontalAlignment.Right => rect.xMax - width,
-                _ => rect.x + (rect.width - width) / 2,
-            };
-            // Whole pixels keep the glyphs sharp.
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, colour);
-            y += lineHeight;
-        }
     }
 
-    private Block Lay(UiText label, float width, float size)
+    private static float Left(Rect rect, UiText label, float width) => label.horizontalAlignment switch
     {
+        HorizontalAlignment.Left => rect.x,
+        HorizontalAlignment.Right => rect.xMax - width,
+        _ => rect.x + (rect.width - width) / 2,
+    };
+
+    private Block? Lay(in UiNode node, UiText label)
+    {
+        var size = label.fontSize * node.scale.Y;
+        if (string.IsNullOrEmpty(label.text) || size < 1)
+        {
+            return null;
+        }
         if (!blocks.TryGetValue(label, out var block))
         {
             block = new Block();
             blocks[label] = block;
         }
         block.lastDrawn = frame;
-        if (block.text == label.text && block.width == width && block.size == size && block.wrap == label.wrap && block.bold == label.bold)
+        var box = node.rect.size;
+        if (block.text == label.text && block.box == box && block.size == size && block.wrap == label.wrap
+            && block.bold == label.bold && block.shrink == label.shrinkToFit)
         {
             return block;
         }
         block.text = label.text;
-        block.width = width;
+        block.box = box;
         block.size = size;
         block.wrap = label.wrap;
         block.bold = label.bold;
+        block.shrink = label.shrinkToFit;
         block.lines.Clear();
-        TextLayout.Lines(label.text, width, label.wrap, line => fonts.Measure(line, size, label.bold).X, block.lines);
+        if (label.shrinkToFit)
+        {
+            block.shown = TextLayout.Fit(label.text, box, size, label.wrap, (line, at) => fonts.Measure(line, at, label.bold).X, block.lines);
+        }
+        else
+        {
+            block.shown = size;
+            TextLayout.Lines(label.text, box.X, label.wrap, line => fonts.Measure(line, size, label.bold).X, block.lines);
+        }
         return block;
     }
 

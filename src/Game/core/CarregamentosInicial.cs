@@ -17,6 +17,10 @@ public sealed class CarregamentosInicial : Component
     {
         World.GetSystem<Screen>().sleepTimeout = Screen.NeverSleep;
         telaFinalAux = TelaParaIr;
+        if (txt is not null)
+        {
+            txt.text = Porcentagem(0);
+        }
         StartSequence(CarregarCena());
     }
 
@@ -39,7 +43,7 @@ public sealed class CarregamentosInicial : Component
             var shown = Math.Clamp(load.progress / 0.9f, 0f, 1f);
             if (txt is not null)
             {
-                txt.text = (shown * 100f).ToString("F2", World.Device.Culture) + "% ";
+                txt.text = Porcentagem(shown);
             }
             if (sl is not null)
             {
@@ -48,4 +52,7 @@ public sealed class CarregamentosInicial : Component
             yield return null;
         }
     }
+
+    /// <summary>The share loaded as the label shows it, in the device's number form: "45.50% " or "45,50% ".</summary>
+    private string Porcentagem(float shown) => (shown * 100f).ToString("F2", World.Device.Culture) + "% ";
 }

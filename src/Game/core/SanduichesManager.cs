@@ -136,8 +136,8 @@ public sealed class SanduichesManager : Component
         var amount = MoneyText.Read(text);
         if (amount is null && world.GetSystem<UnreadableAmounts>().IsNew(key))
         {
+            // The store tells the player and the log, and keeps a copy of the save before the amount is replaced.
             world.Store.ReportUnreadable(key, "\"" + text + "\" is no amount");
-            world.Device.Log.Warn($"The stored amount \"{key}\" holds \"{text}\", which is no amount; it counts as 0.");
         }
         return amount ?? 0;
     }

@@ -12,7 +12,8 @@ namespace Grillhouse.Game.Menu;
 /// <summary>
 /// One sandwich on the menu screen: picture, name and level, sale value, the cards held toward the next level,
 /// a button that buys the sandwich (or, once owned, sends it to a menu slot) and one that spends cards on a level.
-/// It refreshes when shown and after its own buy or level-up, not on changes made elsewhere while it stays open.
+/// It refreshes when shown and after its own buy or level-up, not on changes made elsewhere while it stays open,
+/// save the buy button's colour, which follows the money every frame.
 /// </summary>
 public sealed class BotaoCardapioSanduiche : Component
 {
@@ -36,6 +37,10 @@ public sealed class BotaoCardapioSanduiche : Component
     public required UiText txtSelecionarComprar { get; set; }
     public int LevelCap { get; set; } = 50;
 
+    /// <summary>The buy button's face when the money reaches the price (and the "Use" button's), and when it does not.</summary>
+    public Rgba corComDinheiro { get; set; } = Rgba.Green;
+    public Rgba corSemDinheiro { get; set; } = Rgba.Red;
+
     /// <summary>Price to buy the sandwich, as a multiple of its base price; set from the rarity.</summary>
     public int multValorSanduiche { get; set; } = 15;
 
@@ -48,7 +53,21 @@ public sealed class BotaoCardapioSanduiche : Component
     private int CartasGuardadas => World.Store.readInt(MenuKeys.CrdSand(idSanduiche));
     private bool Possuido => idSanduiche == 0 || World.Store.readInt(MenuKeys.OwnSand(idSanduiche)) == 1;
 
+    private UiImage? faceSelecionar;
+
     protected override void OnEnable() => VerificarUsoSanduiche();
+
+    protected override void Update() => PintarPreco();
+
+    /// <summary>Colours the buy button by whether the money reaches the price now.</summary>
+    public void PintarPreco()
+    {
+        faceSelecionar ??= btnSelecionar.gameObject.GetComponent<UiImage>();
+        if (faceSelecionar is not null)
+        {
+            faceSelecionar.colour = Possuido || SanduichesManager.IsTotalBiggerThan(PrecoDeCompra()) ? corComDinheiro : corSemDinheiro;
+        }
+    }
 
     public void CriarCartao(int id)
     {
@@ -86,7 +105,8 @@ public sealed class BotaoCardapioSanduiche : Component
         AtualizarPrecoSanduiche();
         var nivel = Nivel;
         var nome = Lingua.Texto(sanduiche.nomePortSanduiche, sanduiche.nomeEnglishSanduiche);
-        txtNomeSanduiche.text = nome + " LvL " + nivel.ToString(CultureInfo.InvariantCulture);
+        // The level on a line of its own, so that a long name wraps as whole words above it.
+        txtNomeSanduiche.text = nome + "\nLvL " + nivel.ToString(CultureInfo.InvariantCulture);
         var cartas = CartasGuardadas;
         var necessarias = QtdParaProximoNivel();
         slCrds.fillAmount = (float)cartas / necessarias;
@@ -101,6 +121,7 @@ public sealed class BotaoCardapioSanduiche : Component
             txtSelecionarComprar.text = SanduichesManager.FormatarValorParaString(valorSanduiche);
         }
         btnUpar.interactable = cartas >= necessarias && nivel < LevelCap;
+        PintarPreco();
     }
 
     public void AtualizarPrecoSanduiche() =>
@@ -131,6 +152,7 @@ public sealed class BotaoCardapioSanduiche : Component
         if (!SanduichesManager.IsTotalBiggerThan(valorSanduiche))
         {
             AnimacaoNegativa();
+            RefusalNotice.NotEnoughMoney(btnSelecionar.gameObject);
             return;
         }
         SanduichesManager.SubtrairDoTotal(valorSanduiche);

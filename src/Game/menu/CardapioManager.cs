@@ -34,6 +34,11 @@ public sealed class CardapioManager : Component
     public UiText[] txtPrecosTelaCarregarPosicao { get; set; } = [];
     public UiText[] txtPrecosPrincipal { get; set; } = [];
     public UiButton[] botoesPosicaoParaCarregar { get; set; } = [];
+
+    /// <summary>Each slot card's own button: on while the slot stands empty, its "+" opens the menu screen.</summary>
+    public UiButton[] botoesVazio { get; set; } = [];
+
+    public SaleFloaters? flutuantesVenda { get; set; }
     public UiText[] txtNivelSanduiche { get; set; } = [];
     public Picture? sprEmpty { get; set; }
     public Picture? sprLocked { get; set; }
@@ -68,6 +73,7 @@ public sealed class CardapioManager : Component
     // formats no text unless a price or a level moved.
     private float[] precoMostrado = [];
     private string?[] textoPreco = [];
+    private string?[] textoVenda = [];
     private int[] nivelMostrado = [];
     private string?[] textoNivel = [];
 
@@ -95,6 +101,7 @@ public sealed class CardapioManager : Component
         chavesNivel = [.. Enumerable.Range(0, SanduichesManager.listaSanduiches.Count).Select(MenuKeys.NivelSanduiche)];
         precoMostrado = [.. Enumerable.Repeat(float.NaN, txtPrecosPrincipal.Length)];
         textoPreco = new string?[txtPrecosPrincipal.Length];
+        textoVenda = new string?[txtPrecosPrincipal.Length];
         nivelMostrado = new int[txtNivelSanduiche.Length];
         textoNivel = new string?[txtNivelSanduiche.Length];
     }
@@ -126,14 +133,24 @@ public sealed class CardapioManager : Component
         slTempoParaVender[idCrd].fillAmount = 1;
         slTempoParaVender[idCrd].colour = gradienteBarraPreparo.Evaluate(1);
         txtNivelSanduiche[idCrd].colour = corComDinheiro;
+        MostrarBotaoVazio(idCrd, false);
     }
 
+    /// <summary>An empty slot prepares nothing, so its bar stays empty; its "+" is the way to the menu.</summary>
     public void PreencherVazio(int idCrd)
     {
         imgFundoCrd[idCrd].colour = coresNiveis[0];
         SandwichPicture.Show(imgSanduiche[idCrd], sprEmpty);
-        slTempoParaVender[idCrd].fillAmount = 1;
-        txtNivelSanduiche[idCrd].colour = corSemDinheiro;
+        slTempoParaVender[idCrd].fillAmount = 0;
+        MostrarBotaoVazio(idCrd, true);
+    }
+
+    /// <summary>Opens the menu screen with the select cue and a pop of what was pressed: the menu button or an empty slot.</summary>
+    public void AbrirCardapio(GameObject pressionado)
+    {
+        SoundManager.TocarSelectSound();
+        AnimarObjeto(pressionado);
+        telaCardapio?.SetActive(true);
     }
 
     public void AtualizarNiveis()
@@ -199,9 +216,15 @@ public sealed class CardapioManager : Component
     public void CliqueDarTempoDePopularidade(GameObject botaoDarPopularidade)
     {
         var store = World.Store;
-        if (store.readFloat(MenuKeys.BoostTimer) > 0 || store.readInt(MenuKeys.Bolts) <= 0)
+        if (store.readFloat(MenuKeys.BoostTimer) > 0)
         {
             AnimacaoNegativa(botaoDarPopularidade);
+            return;
+        }
+        if (store.readInt(MenuKeys.Bolts) <= 0)
+        {
+            AnimacaoNegativa(botaoDarPopularidade);
+            RefusalNotice.NotEnoughBolts(botaoDarPopularidade);
             return;
         }
         store.writeFloat(MenuKeys.BoostTimer, BoostSeconds);
@@ -273,6 +296,10 @@ public sealed class CardapioManager : Component
         SanduichesManager.SomarAoTotal(ValorDaUnidade(i));
         StoredCounter.Raise(World.Store, MenuKeys.TotalSold);
         SoundManager.TocarSomSandVendido();
+        if (textoVenda[i] is { } venda)
+        {
+            flutuantesVenda?.Mostrar(i, venda);
+        }
         DailyMissionsCollect.ContarMissao("burgerSell", 1);
     }
 
@@ -314,7 +341,7 @@ public sealed class CardapioManager : Component
         return World.Store.contains(chave) && World.Store.readInt(chave) != MenuKeys.NoSandwich;
     }
 
-    /// <summary>Shows "LvL " and a level, or "-" for a level below 0 (an available, empty slot).</summary>
+    /// <summary>Shows "LvL " and a level, or nothing for a level below 0 (an available, empty slot).</summary>
     private void MostrarNivel(int i, int nivel)
     {
         var rotulo = txtNivelSanduiche[i];
@@ -323,7 +350,7 @@ public sealed class CardapioManager : Component
             return;
         }
         nivelMostrado[i] = nivel;
-        textoNivel[i] = nivel < 0 ? "-" : "LvL " + nivel.ToString(CultureInfo.InvariantCulture);
+        textoNivel[i] = nivel < 0 ? "" : "LvL " + nivel.ToString(CultureInfo.InvariantCulture);
         rotulo.text = textoNivel[i]!;
     }
 
@@ -336,7 +363,17 @@ public sealed class CardapioManager : Component
         }
         precoMostrado[i] = valor;
         textoPreco[i] = SanduichesManager.FormatarValorParaString(valor);
+        // The sale's floating text, made here rather than at every sale.
+        textoVenda[i] = "+" + textoPreco[i];
         rotulo.text = textoPreco[i]!;
+    }
+
+    private void MostrarBotaoVazio(int i, bool vazio)
+    {
+        if (i < botoesVazio.Length)
+        {
+            botoesVazio[i].enabled = vazio;
+        }
     }
 
     private string ChaveSlot(int i) => i < chavesSlot.Length ? chavesSlot[i] : MenuKeys.SandCarregado(i);

@@ -8,7 +8,8 @@ namespace Grillhouse.Game.Progression;
 
 /// <summary>
 /// Experience and the player's level. Both live only in the store; every award in the game goes through
-/// <see cref="SomarXP"/>, and the label and bar are refreshed from the store every frame.
+/// <see cref="SomarXP"/>, and the labels and bar are refreshed from the store every frame. A level higher than
+/// the last frame's shows the level moment, whatever raised it; the level found on the first frame shows none.
 /// </summary>
 public sealed class LevelUpManager : Component
 {
@@ -19,6 +20,10 @@ public sealed class LevelUpManager : Component
 
     public UiText? txtLevelAtual { get; set; }
     public UiImage? slXP { get; set; }
+
+    /// <summary>The experience against the next level, written on the bar.</summary>
+    public UiText? txtXP { get; set; }
+
     public int LevelCap { get; set; } = ProgressionState.DefaultLevelCap;
 
     /// <summary>The cap <see cref="SomarXP"/> stops at: the level bar's <see cref="LevelCap"/>, copied before its first frame.</summary>
@@ -34,8 +39,11 @@ public sealed class LevelUpManager : Component
     /// <summary>The level read by the last refresh.</summary>
     public int lvlAtual { get; private set; }
 
-    // Only the label's text is kept, never the level: the store is read every frame.
+    // Only what the labels show and the last level seen are kept: the store is read every frame.
     private int labelLevel = -1;
+    private int xpLabelLevel = -1;
+    private int xpLabelXp = -1;
+    private int seenLevel = -1;
 
     protected override void Start() => LevelCapXP = LevelCap;
 
@@ -81,20 +89,35 @@ public sealed class LevelUpManager : Component
         }
     }
 
-    /// <summary>Shows the stored level as "LvL n" and the experience inside it on the bar; full at the cap.</summary>
+    /// <summary>Shows the stored level as "LvL n" and the experience inside it on the bar, as "x / y XP"; full at the cap.</summary>
     public void PreencherUI()
     {
         var store = World.Store;
         lvlAtual = store.readInt(LevelKey);
+        var xp = store.readInt(XpKey);
+        if (seenLevel >= 0 && lvlAtual > seenLevel)
+        {
+            World.FindObjectOfType<LevelMoment>()?.Mostrar(lvlAtual);
+        }
+        seenLevel = lvlAtual;
         if (txtLevelAtual is not null && lvlAtual != labelLevel)
         {
             labelLevel = lvlAtual;
             txtLevelAtual.text = "LvL " + lvlAtual.ToString(CultureInfo.InvariantCulture);
         }
         xpTotalNivel = XpParaSairDoNivel(lvlAtual);
+        var atCap = lvlAtual >= LevelCap;
         if (slXP is not null)
         {
-            slXP.fillAmount = lvlAtual >= LevelCap ? 1f : store.readInt(XpKey) / xpTotalNivel;
+            slXP.fillAmount = atCap ? 1f : xp / xpTotalNivel;
+        }
+        if (txtXP is not null && (lvlAtual != xpLabelLevel || xp != xpLabelXp))
+        {
+            xpLabelLevel = lvlAtual;
+            xpLabelXp = xp;
+            txtXP.text = atCap
+                ? Lingua.Texto("MÁX", "MAX")
+                : xp.ToString(CultureInfo.InvariantCulture) + " / " + XpParaSairDoNivel(lvlAtual).ToString(CultureInfo.InvariantCulture) + " XP";
         }
     }
 }

@@ -16,8 +16,10 @@ public static class Palette
     public static readonly Rgba Shade = Rgba.FromBytes(0, 0, 0, 150);
     public static readonly Rgba Sky = Rgba.FromBytes(135, 190, 235);
     public static readonly Rgba Locked = Rgba.FromBytes(120, 120, 128);
-    public static readonly Rgba Affordable = Rgba.Green;
-    public static readonly Rgba Unaffordable = Rgba.Red;
+
+    /// <summary>A price the money reaches, and one it does not: button faces under cream text.</summary>
+    public static readonly Rgba Affordable = Lettuce;
+    public static readonly Rgba Unaffordable = Ketchup;
 
     /// <summary>Card colours by rarity: common, uncommon, rare, epic, legendary.</summary>
     public static IReadOnlyList<Rgba> Rarities { get; } =

@@ -8,15 +8,22 @@ namespace Grillhouse.Platform.Ui;
 /// wheel and dragging move the content; it never leaves a gap: its start stays at the viewport's start when it
 /// is shorter, and otherwise it stops where either end meets the viewport's. Everything under the viewport is
 /// drawn and hit only inside it. Dragging that begins on a button inside the list scrolls and cancels the click.
+/// Late in each frame the list brings its bar up to date, so that a list with more than it shows says so.
 /// </summary>
 public sealed class ScrollList : UiControl
 {
+    /// <summary>Pixels the content may overrun the viewport before it counts as taller: rounding is not content.</summary>
+    private const float Overrun = 0.5f;
+
     private Vector2 dragStartPointer;
     private Vector2 dragStartContent;
 
     public UiRect? content { get; set; }
     public bool vertical { get; set; } = true;
     public bool horizontal { get; set; }
+
+    /// <summary>Shown, and kept at the scroll position, only while the content is taller than the viewport.</summary>
+    public ScrollBar? verticalBar { get; set; }
 
     /// <summary>Design units the content moves per wheel notch.</summary>
     public float scrollSensitivity { get; set; } = 60;
@@ -76,7 +83,28 @@ public sealed class ScrollList : UiControl
         Clamp();
     }
 
-    protected internal override void LateUpdate() => Clamp();
+    protected internal override void LateUpdate()
+    {
+        Clamp();
+        ShowBar();
+    }
+
+    private void ShowBar()
+    {
+        if (verticalBar is null)
+        {
+            return;
+        }
+        var taller = TryMeasure(out var view, out var shown, out _) && shown.height - view.height > Overrun;
+        if (verticalBar.gameObject.activeSelf != taller)
+        {
+            verticalBar.gameObject.SetActive(taller);
+        }
+        if (taller)
+        {
+            verticalBar.Show(view.height / shown.height, (view.y - shown.y) / (shown.height - view.height));
+        }
+    }
 
     /// <summary>Moves the content back inside its limits along the axes that scroll.</summary>
     internal void Clamp()

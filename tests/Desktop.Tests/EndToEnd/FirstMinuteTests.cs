@@ -82,6 +82,20 @@ public sealed class FirstMinuteTests : IDisposable
         });
     }
 
+    [SkippableFact]
+    public void The_settings_Quit_button_quits_as_closing_the_window_does()
+    {
+        OnFreshGame((game, view) =>
+        {
+            view.Click(layout.SettingsButton.center);
+            view.Await("settings screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.SettingsPanel), Palette.PanelLight), new Look(PlayingSceneLayout.Inside(layout.QuitButton), Palette.Ketchup));
+            view.Click(layout.QuitButton.center);
+
+            Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
+            Assert.Contains("Quit chosen in the game: quitting and saving.", game.Output);
+        });
+    }
+
     /// <summary>Starts the game on a fresh save and runs the check once its playing scene shows; where this machine cannot, the test is skipped with the reason.</summary>
     private void OnFreshGame(Action<RunningGame, GameView> check)
     {

@@ -15,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// built by the same builders, so the clicks follow the layout wherever it moves.
 /// </summary>
 internal sealed record PlayingSceneLayout(
-    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch)
+    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton)
 {
     public static PlayingSceneLayout For(int width, int height)
     {
@@ -31,7 +31,8 @@ internal sealed record PlayingSceneLayout(
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
         var settingsButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Settings button");
         var menuButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Menu button");
-        return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!));
+        var quitButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Quit button");
+        return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton));
     }
 
     /// <summary>A point just inside a widget's left edge, half-way down: its own colour, clear of its centred caption.</summary>

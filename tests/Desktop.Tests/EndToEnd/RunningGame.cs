@@ -22,10 +22,15 @@ internal sealed class RunningGame : IDisposable
         process.BeginOutputReadLine();
     }
 
-    public static RunningGame Start(params string[] args)
+    public static RunningGame Start(params string[] args) => StartProgram(Host.GameProcess.Game, args);
+
+    /// <summary>Starts the test program with the engine showcase among its scenes.</summary>
+    public static RunningGame Showcase(params string[] args) => StartProgram(Host.GameProcess.Showcase, args);
+
+    private static RunningGame StartProgram(string program, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grillhouse.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -29,6 +29,15 @@ internal static class Xdotool
         return x is null || y is null ? null : new(int.Parse(x[2..], CultureInfo.InvariantCulture), int.Parse(y[2..], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>A window's width and height, or null once it is gone.</summary>
+    public static Vector2? Size(string window)
+    {
+        var lines = Run("getwindowgeometry", "--shell", window)?.Split('\n');
+        var width = lines?.FirstOrDefault(l => l.StartsWith("WIDTH=", StringComparison.Ordinal));
+        var height = lines?.FirstOrDefault(l => l.StartsWith("HEIGHT=", StringComparison.Ordinal));
+        return width is null || height is null ? null : new(int.Parse(width[6..], CultureInfo.InvariantCulture), int.Parse(height[7..], CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Moves the pointer to a point of the window, lets the game see it there, then presses and releases the left button.</summary>
     public static void Click(string window, Vector2 point)
     {
@@ -61,7 +70,7 @@ internal static class Xdotool
     }
 
     /// <summary>Runs xdotool; its output, or null when it failed or is not installed.</summary>
-    private static string? Run(params string[] arguments)
+    internal static string? Run(params string[] arguments)
     {
         try
         {

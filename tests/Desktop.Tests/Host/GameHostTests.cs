@@ -1,9 +1,10 @@
 using System.Numerics;
 using Grillhouse.Desktop.Rendering;
-using Grillhouse.Desktop.Showcase;
 using Grillhouse.Desktop.Tests.EndToEnd;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;
+using Grillhouse.Showcase;
 using Raylib_cs;
 
 namespace Grillhouse.Desktop.Tests.Host;
@@ -25,7 +26,8 @@ public sealed class GameHostTests : IDisposable
     {
         GameProcess.RequireDisplay();
         var shot = Path.Combine(folder, "showcase.png");
-        var (exit, _, errors) = GameProcess.Run(Limit, "--scene", "showcase", "--frames", "30", "--size", "1280x720", "--screenshot", shot, "--save", Save);
+        // A scene's name is matched in any case.
+        var (exit, _, errors) = GameProcess.Run(GameProcess.Showcase, Limit, withoutDisplay: false, "--scene", "Showcase", "--frames", "30", "--size", "1280x720", "--screenshot", shot, "--save", Save);
         Assert.True(exit == 0, errors);
 
         var pixels = new ScreenshotPixels(shot);
@@ -49,31 +51,57 @@ public sealed class GameHostTests : IDisposable
         Assert.True(exit == 0, errors);
         Assert.True(new ScreenshotPixels(shot).DistinctColours() > 20, "the first frames are blank");
         Assert.True(File.Exists(Save));
+        AssertNoLibraryLines(errors);
     }
 
     [SkippableFact]
-    public void Only_a_start_that_opened_its_window_backs_the_save_up()
+    public void The_drawing_librarys_warnings_reach_the_player_as_ours()
     {
         GameProcess.RequireDisplay();
-        var backups = Path.Combine(folder, "backups");
-        int Backups() => Directory.Exists(backups) ? Directory.GetFiles(backups, "save.db.*.bak").Length : 0;
+        var (exit, _, errors) = GameProcess.Run(Limit, "--frames", "5", "--screenshot", Path.Combine(folder, "no folder", "shot.png"), "--save", Save);
+        Assert.Equal(1, exit);
+        Assert.Contains("[warn] Drawing library: FILEIO: [", errors);
+        Assert.Contains("no folder/shot.png] Failed to open file", errors);
+        AssertNoLibraryLines(errors);
+    }
 
-        using (var store = SqliteStateStore.Open(Save, new MemoryLog(), Clock))
-        {
-            store.writeInt("LVLAtual", 3);
-        }
+    private static void AssertNoLibraryLines(string errors)
+    {
+        var raw = errors.Split('\n').Where(line => line.StartsWith("WARNING:", StringComparison.Ordinal) || line.StartsWith("INFO:", StringComparison.Ordinal) || line.StartsWith("ERROR:", StringComparison.Ordinal));
+        Assert.Empty(raw);
+    }
 
-        Assert.Equal(0, GameProcess.Run(Limit, "--frames", "20", "--save", Save).ExitCode);
-        Assert.Equal(1, Backups());
+    [SkippableFact]
+    public void A_window_asked_smaller_than_800x450_opens_at_800x450_and_says_so()
+    {
+        GameProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "small.png");
+        var (exit, _, errors) = GameProcess.Run(Limit, "--size", "500x300", "--frames", "5", "--screenshot", shot, "--save", Save);
+        Assert.True(exit == 0, errors);
+        Assert.Equal("grillhouse: --size 500x300 is below the smallest window, 800x450; using 800x450", errors.Split('\n')[0]);
+        var pixels = new ScreenshotPixels(shot);
+        Assert.Equal((800, 450), (pixels.Width, pixels.Height));
+    }
 
-        Assert.Equal(1, GameProcess.Run(Limit, withoutDisplay: true, "--frames", "20", "--save", Save).ExitCode);
-        Assert.Equal(1, Backups());
+    [Fact]
+    public void The_players_program_has_no_showcase_and_its_help_lists_the_scenes()
+    {
+        var scenes = string.Join(", ", GameScenes.All.Select(scene => scene.Name));
+        var (exit, output, _) = GameProcess.Run(Limit, "--help");
+        Assert.Equal(0, exit);
+        Assert.Contains($"Start in the named scene: {scenes}.", output);
+        Assert.DoesNotContain("showcase", output, StringComparison.OrdinalIgnoreCase);
+
+        var (refused, _, errors) = GameProcess.Run(Limit, "--scene", "showcase", "--save", Save, "--frames", "1");
+        Assert.Equal(2, refused);
+        Assert.Equal($"grillhouse: --scene expects one of {scenes}, not \"showcase\" (see --help)", errors.Trim());
     }
 
     [Theory]
     [InlineData("--size", "12x")]
     [InlineData("--scene", "nowhere")]
     [InlineData("--lang", "fr")]
+    [InlineData("--screenshot", "shot")]
     public void A_bad_command_line_gets_one_line_and_exit_code_2(string option, string value)
     {
         var (exit, _, errors) = GameProcess.Run(Limit, option, value, "--save", Save, "--frames", "1");
@@ -89,7 +117,7 @@ public sealed class GameHostTests : IDisposable
     {
         GameProcess.RequireDisplay();
         Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be awaited (.ci/run installs it).");
-        using (var game = RunningGame.Start("--scene", "showcase", "--size", "640x360", "--save", Save))
+        using (var game = RunningGame.Showcase("--scene", "showcase", "--save", Save))
         {
             Assert.True(game.AwaitWindow(Limit) is not null, $"The game showed no window. {game.Output}");
             game.Signal(signal);

@@ -2,17 +2,25 @@ using System.Diagnostics;
 
 namespace Grillhouse.Desktop.Tests.Host;
 
-/// <summary>Runs the real game executable, built beside the tests, with a command line, and waits for it.</summary>
+/// <summary>Runs the real game executable, or the test program with the showcase, built beside the tests, and waits for it.</summary>
 internal static class GameProcess
 {
+    /// <summary>The player's program.</summary>
+    public const string Game = "Grillhouse.dll";
+
+    /// <summary>The same host with the engine showcase among its scenes, for tests only.</summary>
+    public const string Showcase = "Grillhouse.Showcase.dll";
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Skips the calling test, with the reason, when the game would have no display to open its window on.</summary>
     public static void RequireDisplay() => Skip.IfNot(HasDisplay, "No DISPLAY: the game's window cannot open here. Run the tests under xvfb-run.");
 
-    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, params string[] args) => Run(limit, withoutDisplay: false, args);
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, params string[] args) => Run(Game, limit, withoutDisplay: false, args);
 
-    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, bool withoutDisplay, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, bool withoutDisplay, params string[] args) => Run(Game, limit, withoutDisplay, args);
+
+    public static (int ExitCode, string Output, string Errors) Run(string program, TimeSpan limit, bool withoutDisplay, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (withoutDisplay)
@@ -20,7 +28,7 @@ internal static class GameProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grillhouse.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -4,20 +4,25 @@ namespace Grillhouse.Desktop.Tests.Options;
 
 public class DesktopOptionsParserTests
 {
+    private static readonly string[] Scenes = ["Loading", "PlayArea"];
+
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
         { [], new DesktopOptions() },
         {
             ["--save", "/tmp/a b/save.db", "--lang", "pt", "--culture", "pt-BR", "--size", "1280x720",
-             "--frames", "120", "--screenshot", "shot.png", "--scene", "showcase"],
+             "--frames", "120", "--screenshot", "shot.png", "--scene", "PlayArea"],
             new DesktopOptions
             {
                 SavePath = "/tmp/a b/save.db", Lang = "pt", Culture = "pt-BR", Size = new WindowSize(1280, 720),
-                Frames = 120, ScreenshotPath = "shot.png", Scene = "showcase",
+                Frames = 120, ScreenshotPath = "shot.png", Scene = "PlayArea",
             }
         },
+        { ["--scene", "playarea"], new DesktopOptions { Scene = "PlayArea" } },
+        { ["--scene=LOADING"], new DesktopOptions { Scene = "Loading" } },
+        { ["--screenshot", "out/Shot.PNG"], new DesktopOptions { ScreenshotPath = "out/Shot.PNG" } },
         { ["--lang", "EN", "--culture", "de-de"], new DesktopOptions { Lang = "en", Culture = "de-DE" } },
-        { ["--size=320x180"], new DesktopOptions { Size = new WindowSize(320, 180) } },
+        { ["--size=800x450"], new DesktopOptions { Size = new WindowSize(800, 450) } },
         { ["--size", "7680X4320"], new DesktopOptions { Size = new WindowSize(7680, 4320) } },
         { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
         { ["--fps", "0"], new DesktopOptions { Fps = 0 } },
@@ -28,7 +33,7 @@ public class DesktopOptionsParserTests
     [MemberData(nameof(GoodCommandLines))]
     public void A_good_command_line_gives_its_options(string[] args, DesktopOptions expected)
     {
-        var outcome = DesktopOptionsParser.Parse(args);
+        var outcome = DesktopOptionsParser.Parse(args, Scenes);
 
         Assert.Equal(expected, outcome.Options);
         Assert.Equal(0, outcome.ExitCode);
@@ -37,13 +42,12 @@ public class DesktopOptionsParserTests
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {
-        { ["--size", "1280"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"1280\"" },
-        { ["--size", "319x180"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"319x180\"" },
-        { ["--size", "320x179"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"320x179\"" },
-        { ["--size", "7681x4320"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"7681x4320\"" },
-        { ["--size", "1280x720x2"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"1280x720x2\"" },
-        { ["--size", "+1280x720"], "--size expects WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720, not \"+1280x720\"" },
-        { ["--size"], "--size needs a value: WIDTHxHEIGHT from 320x180 to 7680x4320, such as 1280x720" },
+        { ["--size", "1280"], "--size expects WIDTHxHEIGHT up to 7680x4320, such as 1280x720, not \"1280\"" },
+        { ["--size", "0x720"], "--size expects WIDTHxHEIGHT up to 7680x4320, such as 1280x720, not \"0x720\"" },
+        { ["--size", "7681x4320"], "--size expects WIDTHxHEIGHT up to 7680x4320, such as 1280x720, not \"7681x4320\"" },
+        { ["--size", "1280x720x2"], "--size expects WIDTHxHEIGHT up to 7680x4320, such as 1280x720, not \"1280x720x2\"" },
+        { ["--size", "+1280x720"], "--size expects WIDTHxHEIGHT up to 7680x4320, such as 1280x720, not \"+1280x720\"" },
+        { ["--size"], "--size needs a value: WIDTHxHEIGHT up to 7680x4320, such as 1280x720" },
         { ["--frames", "0"], "--frames expects a whole number of at least 1, not \"0\"" },
         { ["--frames", "-5"], "--frames expects a whole number of at least 1, not \"-5\"" },
         { ["--frames", "2.5"], "--frames expects a whole number of at least 1, not \"2.5\"" },
@@ -54,7 +58,10 @@ public class DesktopOptionsParserTests
         { ["--culture", "xx-YY"], "--culture expects a known culture name such as pt-BR, en-US or de-DE, not \"xx-YY\"" },
         { ["--save", ""], "--save expects a PATH, not \"\"" },
         { ["--save", "--lang", "pt"], "--save needs a value: a PATH" },
-        { ["--scene", "-x"], "--scene expects a NAME, not \"-x\"" },
+        { ["--scene", "-x"], "--scene expects one of Loading, PlayArea, not \"-x\"" },
+        { ["--scene", "showcase"], "--scene expects one of Loading, PlayArea, not \"showcase\"" },
+        { ["--screenshot", "shot"], "--screenshot expects a PATH ending in .png, not \"shot\"" },
+        { ["--screenshot", "shot.jpg"], "--screenshot expects a PATH ending in .png, not \"shot.jpg\"" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
         { ["--version"], "unknown option \"--version\"" },
         { ["--Save", "a.db"], "unknown option \"--Save\"" },
@@ -68,17 +75,30 @@ public class DesktopOptionsParserTests
     [MemberData(nameof(BadCommandLines))]
     public void A_bad_command_line_gives_one_error_line_and_exit_code_2(string[] args, string error)
     {
-        var outcome = DesktopOptionsParser.Parse(args);
+        var outcome = DesktopOptionsParser.Parse(args, Scenes);
 
         Assert.Null(outcome.Options);
         Assert.Equal(2, outcome.ExitCode);
         Assert.Equal($"grillhouse: {error} (see --help)", outcome.Message);
     }
 
+    [Theory]
+    [InlineData("500x700", 800, 700)]
+    [InlineData("320x180", 800, 450)]
+    [InlineData("1920x300", 1920, 450)]
+    public void A_size_below_the_smallest_window_is_raised_with_one_warning_line(string asked, int width, int height)
+    {
+        var outcome = DesktopOptionsParser.Parse(["--size", asked], Scenes);
+
+        Assert.Equal(new WindowSize(width, height), outcome.Options?.Size);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal($"grillhouse: --size {asked} is below the smallest window, 800x450; using {width}x{height}", outcome.Message);
+    }
+
     [Fact]
     public void An_option_given_twice_is_an_error()
     {
-        var outcome = DesktopOptionsParser.Parse(["--save", "a.db", "--save", "b.db"]);
+        var outcome = DesktopOptionsParser.Parse(["--save", "a.db", "--save", "b.db"], Scenes);
 
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("--save", outcome.Message);
@@ -92,7 +112,7 @@ public class DesktopOptionsParserTests
     [InlineData("--help", "--fullscreen")]
     public void Help_lists_every_option_and_exits_0(params string[] args)
     {
-        var outcome = DesktopOptionsParser.Parse(args);
+        var outcome = DesktopOptionsParser.Parse(args, Scenes);
 
         Assert.Null(outcome.Options);
         Assert.Equal(0, outcome.ExitCode);
@@ -102,5 +122,6 @@ public class DesktopOptionsParserTests
         {
             Assert.Contains(option, outcome.Message);
         }
+        Assert.Contains("Loading, PlayArea", outcome.Message);
     }
 }

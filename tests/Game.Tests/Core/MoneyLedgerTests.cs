@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Tests.Core;
@@ -121,7 +120,6 @@ public sealed class MoneyLedgerTests
 
         var notice = Assert.Single(game.Store.Notices);
         Assert.Equal((SaveNoticeKind.ValueUnreadable, "valorTotal", $"\"{stored}\" is no amount"), (notice.Kind, notice.Key, notice.Detail));
-        Assert.Single(((MemoryLog)game.Device.Log).Entries, e => e.Level == LogLevel.Warn && e.Message.Contains(stored));
 
         SanduichesManager.SomarAoTotal(5);
         Assert.Equal("5", game.Store.readText("valorTotal"));

@@ -148,8 +148,11 @@ public sealed class MenuSalesTests
 
         var slots = scene.Slots;
         Assert.Same(slots.sprEmpty, slots.imgSanduiche[0].picture);
-        Assert.Equal("-", slots.txtNivelSanduiche[0].text);
         Assert.Equal(Palette.Rarities[0], slots.imgFundoCrd[0].colour);
+        // Nothing is being prepared, and there is no level to show.
+        Assert.Equal(0, slots.slTempoParaVender[0].fillAmount);
+        Assert.Equal("", slots.txtNivelSanduiche[0].text);
+        Assert.Equal("", slots.txtPrecosPrincipal[0].text);
         for (var i = 1; i < MenuKeys.Slots; i++)
         {
             Assert.Same(slots.sprLocked, slots.imgSanduiche[i].picture);
@@ -178,7 +181,8 @@ public sealed class MenuSalesTests
 
         var slots = scene.Slots;
         Assert.Same(slots.sprEmpty, slots.imgSanduiche[slot].picture);
-        Assert.Equal("-", slots.txtNivelSanduiche[slot].text);
+        Assert.Equal("", slots.txtNivelSanduiche[slot].text);
+        Assert.Equal(0, slots.slTempoParaVender[slot].fillAmount);
         Assert.Equal(0, scene.Store.readInt("totalSold"));
         Assert.Equal(0, scene.Money);
 

@@ -52,6 +52,7 @@ public sealed class MenuScene : IDisposable
         Canvas = UiKit.Canvas(World, "Canvas").transform;
         Slots = MenuSlotsBuilder.Build(World, Canvas);
         Filler = MenuScreenBuilder.Build(World, Canvas, Slots);
+        OverlayBuilder.Build(World);
         Game.Host.Step();
         return this;
     }

@@ -1,5 +1,7 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Tests.Menu;
 
@@ -44,6 +46,26 @@ public sealed class SandwichCardTests
         Assert.False(scene.SlotChoice.activeSelf);
     }
 
+    [Fact]
+    public void The_buy_button_shows_within_a_frame_whether_the_money_reaches_the_price()
+    {
+        using var scene = new MenuScene(Starter, new TestSandwich(0, 10, 3)).Build();
+        var card = scene.Open(1);
+        var face = card.btnSelecionar.gameObject.GetComponent<UiImage>()!;
+        Assert.Equal(Palette.Unaffordable, face.colour);
+
+        SanduichesManager.SomarAoTotal(1000);
+        scene.Game.Host.Step();
+        Assert.Equal(Palette.Affordable, face.colour);
+
+        SanduichesManager.SubtrairDoTotal(0.01f);
+        scene.Game.Host.Step();
+        Assert.Equal(Palette.Unaffordable, face.colour);
+
+        // Owned, it reads "Use" and costs nothing, whatever the money.
+        Assert.Equal(Palette.Affordable, scene.Card(0).btnSelecionar.gameObject.GetComponent<UiImage>()!.colour);
+    }
+
     [Theory]
     [InlineData(0, 0, 150)]
     [InlineData(0, 1, 300)]
@@ -83,7 +105,7 @@ public sealed class SandwichCardTests
         Assert.Equal(1, scene.Store.readInt("nivelSanduiche0"));
         Assert.Equal(25, scene.Store.readInt("crdSand0"));
         Assert.Equal("25 / 300", card.txtPrecoUpar.text);
-        Assert.Equal("Sandwich 0 LvL 1", card.txtNomeSanduiche.text);
+        Assert.Equal("Sandwich 0\nLvL 1", card.txtNomeSanduiche.text);
         Assert.Equal("$10.50", card.txtPrecoSanduiche.text);
         Assert.False(card.btnUpar.interactable);
         Assert.Equal(2500, scene.Store.readInt("XPAtual"));
@@ -141,9 +163,9 @@ public sealed class SandwichCardTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Sandwich 0 LvL 0")]
-    [InlineData(SystemLanguage.Portuguese, "Lanche 0 LvL 0")]
-    [InlineData("Spanish", "Sandwich 0 LvL 0")]
+    [InlineData(SystemLanguage.English, "Sandwich 0\nLvL 0")]
+    [InlineData(SystemLanguage.Portuguese, "Lanche 0\nLvL 0")]
+    [InlineData("Spanish", "Sandwich 0\nLvL 0")]
     public void Sandwich_0_is_always_owned_and_named_in_the_device_language(string language, string title)
     {
         using var scene = new MenuScene(language, Starter).Build();

@@ -33,10 +33,13 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void A_comma_culture_shows_a_comma_in_the_percentage()
+    public void A_comma_culture_shows_a_comma_in_the_percentage_from_the_first_frame()
     {
         var (game, loader) = Start("pt-BR", steps: 200);
         using var _ = game;
+        game.Host.Step();
+        Assert.Equal("0,00% ", loader.txt!.text);
+
         game.Host.StepUntil(() => loader.sl!.fillAmount >= 0.455f, maxFrames: 400);
         Assert.Equal("45,50% ", loader.txt!.text);
     }

@@ -5,6 +5,7 @@ using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
+using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
@@ -42,15 +43,16 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.False(stats.imgNotificMissionAvailableToCollect!.activeSelf);
 
         var menu = game.World.FindObjectOfType<CardapioManager>()!;
-        Assert.Equal("-", menu.txtNivelSanduiche[0].text);
+        Assert.Same(menu.sprEmpty, menu.imgSanduiche[0].picture);
+        Assert.Equal(0, menu.slTempoParaVender[0].fillAmount);
         Assert.All(menu.imgSanduiche.Skip(1), image => Assert.Same(menu.sprLocked, image.picture));
         Assert.True(sound.Sounding.Count == 1 && sound.Sounding[0].Loop == false, "the music plays");
     }
 
     [Fact]
-    public void Placing_sandwich_0_in_slot_0_sells_it_and_the_money_shows_in_the_status_bar()
+    public void Placing_sandwich_0_in_slot_0_from_its_plus_sells_it_and_the_money_shows_in_the_status_bar()
     {
-        Click(Button("Menu button"));
+        Click(Button("Slot 0", b => b.transform.parent!.gameObject.name == "Menu slots"));
         Click(Card(0).btnSelecionar);
         Click(Button("Slot 0", b => b.transform.parent!.parent!.gameObject.name == "Slot choice"));
 
@@ -83,6 +85,19 @@ public sealed class PlayingSceneTests : IDisposable
         game.Host.Step();
         game.World.Input().Feed(new InputSnapshot());
         game.Host.Step();
+    }
+
+    [Fact]
+    public void The_settings_Quit_button_asks_the_application_to_quit()
+    {
+        var quit = Button("Quit button");
+        Assert.Equal("Quit", quit.gameObject.GetComponentInChildren<UiText>(includeInactive: true)!.text);
+        Assert.False(game.World.GetSystem<Application>().quitRequested);
+
+        Click(Button("Settings button"));
+        Click(quit);
+
+        Assert.True(game.World.GetSystem<Application>().quitRequested);
     }
 
     [Fact]

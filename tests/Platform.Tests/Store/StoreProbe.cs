@@ -28,11 +28,15 @@ public sealed class StoreProbe : IDisposable
     /// <summary>Starts the probe in <paramref name="mode"/> on the save; <paramref name="unprivileged"/> runs it as the user nobody when the tests run as root.</summary>
     public static StoreProbe Start(string mode, string savePath, bool unprivileged = false)
     {
-        string[] command = [DotnetHost(), ProbeAssembly(), mode, savePath];
+        string[] command;
         if (unprivileged && NeedsToDropRights)
         {
             command = [Setpriv ?? throw new InvalidOperationException("setpriv is needed to run the probe without root's rights."),
-                "--reuid=65534", "--regid=65534", "--clear-groups", .. command];
+                "--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost(), OpenProbeCopy.Value, mode, savePath];
+        }
+        else
+        {
+            command = [DotnetHost(), ProbeAssembly(), mode, savePath];
         }
         var start = new ProcessStartInfo(command[0])
         {
@@ -71,6 +75,28 @@ public sealed class StoreProbe : IDisposable
     }
 
     private string ExitCodeOrNothing() => process.WaitForExit(Patience) ? process.ExitCode.ToString() : "(still running)";
+
+    // The checkout may sit in a folder the user nobody cannot enter (under /root, say): that user runs a copy
+    // of the probe from a folder open to all, removed when the tests end.
+    private static readonly Lazy<string> OpenProbeCopy = new(() =>
+    {
+        var built = ProbeAssembly();
+        if (OperatingSystem.IsWindows())
+        {
+            return built;
+        }
+        var copy = Path.Combine(Path.GetTempPath(), $"grillhouse-probe-{Environment.ProcessId}");
+        Directory.CreateDirectory(copy);
+        File.SetUnixFileMode(copy, (UnixFileMode)0b111_101_101);
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(built)!))
+        {
+            var target = Path.Combine(copy, Path.GetFileName(file));
+            File.Copy(file, target, overwrite: true);
+            File.SetUnixFileMode(target, (UnixFileMode)0b110_100_100);
+        }
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(copy, recursive: true);
+        return Path.Combine(copy, Path.GetFileName(built));
+    });
 
     private static string ProbeAssembly() =>
         typeof(StoreProbe).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(attribute => attribute.Key == "StoreProbe").Value

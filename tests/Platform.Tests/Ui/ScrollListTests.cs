@@ -123,4 +123,80 @@ public class ScrollListTests
 
         Assert.Equal(-100, content.anchoredPosition.Y, 3);
     }
+
+    /// <summary>A 20-wide bar down the viewport's right edge, from 380 to 400 across, with a handle filling its share.</summary>
+    private static ScrollBar Bar(UiScene ui, ScrollList list)
+    {
+        var track = ui.Element("bar", UiAnchor.TopRight, Vector2.Zero, new Vector2(20, 300), list);
+        track.gameObject.AddComponent<UiImage>();
+        var handle = ui.World.CreateObject("handle", track.transform).AddComponent<UiRect>().Stretch();
+        handle.gameObject.AddComponent<UiImage>();
+        var bar = track.gameObject.AddComponent(new ScrollBar { list = list, handle = handle });
+        list.verticalBar = bar;
+        return bar;
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(301, true)]
+    [InlineData(300, false)]
+    [InlineData(200, false)]
+    public void The_bar_shows_only_while_the_content_is_taller_than_the_viewport(float contentHeight, bool shown)
+    {
+        using var ui = new UiScene();
+        var (list, _) = Menu(ui, contentHeight);
+        var bar = Bar(ui, list);
+
+        ui.Step();
+
+        Assert.Equal(shown, bar.gameObject.activeSelf);
+        Assert.Equal(shown, ui.DrawOrder().Any(n => n.gameObject.name == "handle"));
+    }
+
+    [Fact]
+    public void The_handle_is_as_long_as_the_share_in_view_and_follows_the_wheel_to_the_bottom()
+    {
+        using var ui = new UiScene(1920, 1080);
+        var (list, _) = Menu(ui);
+        var bar = Bar(ui, list);
+        ui.MoveTo(new Vector2(300, 300));
+        var top = bar.handle!.screenRect;
+
+        ui.Step(wheel: -100);
+        var bottom = bar.handle.screenRect;
+
+        Assert.Equal(new Rect(570, 150, 30, 135), top);
+        Assert.Equal(new Rect(570, 465, 30, 135), bottom);
+    }
+
+    [Fact]
+    public void Dragging_the_handle_scrolls_the_content_as_far_as_the_handle_travels_and_the_wheel_works_over_the_bar()
+    {
+        using var ui = new UiScene();
+        var (list, content) = Menu(ui);
+        Bar(ui, list);
+        ui.Step();
+
+        ui.Drag(new Vector2(390, 145), new Vector2(390, 200), new Vector2(390, 250));
+        var dragged = content.anchoredPosition.Y;
+        ui.MoveTo(new Vector2(390, 300));
+        ui.Step(wheel: 1);
+
+        Assert.Equal(-350, dragged, 3);
+        Assert.Equal(-290, content.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void Pressing_the_track_below_the_handle_brings_the_handle_to_the_pointer()
+    {
+        using var ui = new UiScene();
+        var (list, content) = Menu(ui);
+        var bar = Bar(ui, list);
+        ui.Step();
+
+        ui.Click(new Vector2(390, 355));
+
+        Assert.Equal(-700, content.anchoredPosition.Y, 3);
+        Assert.Equal(400, bar.handle!.screenRect.yMax, 3);
+    }
 }

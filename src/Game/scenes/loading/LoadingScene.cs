@@ -24,7 +24,7 @@ public static class LoadingScene
         UiKit.Label(canvas, "Title", "Grillhouse", 110, Palette.Mustard, UiAnchor.Centre, new(0, -150), new(1000, 140), bold: true);
         UiKit.Label(canvas, "Tagline", Lingua.Texto("hambúrgueres · batatas · bons tempos", "burgers · fries · good times"), 30, Palette.Cream, UiAnchor.Centre, new(0, -60), new(1000, 44));
         var bar = UiKit.Bar(canvas, "Progress", UiAnchor.Centre, new(0, 120), new(720, 44), Palette.Mustard);
-        var percent = UiKit.Label(canvas, "Percent", "0.00% ", 32, Palette.Cream, UiAnchor.Centre, new(0, 180), new(400, 44), bold: true);
+        var percent = UiKit.Label(canvas, "Percent", "", 32, Palette.Cream, UiAnchor.Centre, new(0, 180), new(400, 44), bold: true);
         // One banner fits above the title; a new game's "could not be read" is usually the only notice.
         AvisoSaveBuilder.Build(world, top: 20, banners: 1);
         canvas.gameObject.AddComponent(new CarregamentosInicial { sl = bar, txt = percent, TelaParaIr = target });

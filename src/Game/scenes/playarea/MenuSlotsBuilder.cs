@@ -12,7 +12,8 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 /// <summary>
 /// The bottom of the game screen: the four menu slot cards in a row, and above them the menu button, the
 /// popularity boost card (shown while a boost runs) and the boost button with the bolt it costs. The row keeps
-/// clear of the joystick's corner at the bottom left and of the right edge.
+/// clear of the joystick's corner at the bottom left and of the right edge. An empty slot card is a second way
+/// to the menu screen, and each sale's value floats up from its card.
 /// </summary>
 public static class MenuSlotsBuilder
 {
@@ -23,6 +24,12 @@ public static class MenuSlotsBuilder
     // The row is centred between the joystick's 220 units at the left and the buttons at the right edge.
     private const float RowCentre = 40;
     private const float ControlsHeight = 52;
+
+    // Enough for every slot selling twice within a label's life; a busier row reuses the oldest.
+    private const int Floaters = 8;
+    private const float FloaterSeconds = 1.2f;
+    private const float FloaterRise = 64;
+    private static readonly Vector2 FloaterSize = new(150, 36);
 
     public static CardapioManager Build(World world, Transform canvas, Picture? sprEmpty = null, Picture? sprLocked = null, Picture? bolt = null)
     {
@@ -35,9 +42,12 @@ public static class MenuSlotsBuilder
         var barras = new UiImage[MenuKeys.Slots];
         var precos = new UiText[MenuKeys.Slots];
         var niveis = new UiText[MenuKeys.Slots];
+        var vazios = new UiButton[MenuKeys.Slots];
         for (var i = 0; i < MenuKeys.Slots; i++)
         {
             (fundos[i], figuras[i], barras[i], precos[i], niveis[i]) = Slot(area, i, SlotX(i), sprLocked);
+            // Off until the manager finds the slot empty.
+            vazios[i] = fundos[i].gameObject.AddComponent(new UiButton { enabled = false });
         }
 
         var controlsY = -(Bottom + SlotSize.Y + Gap);
@@ -53,6 +63,7 @@ public static class MenuSlotsBuilder
             slTempoParaVender = barras,
             txtPrecosPrincipal = precos,
             txtNivelSanduiche = niveis,
+            botoesVazio = vazios,
             sprEmpty = sprEmpty,
             sprLocked = sprLocked,
             crdPopularidade = card,
@@ -61,16 +72,37 @@ public static class MenuSlotsBuilder
 
         var menuButton = UiKit.Button(area, "Menu button", Lingua.Texto("Cardápio", "Menu"), UiAnchor.Bottom,
             new(SlotX(0), controlsY), new(SlotSize.X, ControlsHeight), Palette.Lettuce, fontSize: 28);
-        menuButton.onClick.AddListener(() =>
+        menuButton.onClick.AddListener(() => manager.AbrirCardapio(menuButton.gameObject));
+        foreach (var vazio in vazios)
         {
-            SoundManager.TocarSelectSound();
-            manager.AnimarObjeto(menuButton.gameObject);
-            manager.telaCardapio?.SetActive(true);
-        });
+            vazio.onClick.AddListener(() => manager.AbrirCardapio(vazio.gameObject));
+        }
 
         var boostButton = BoostButton(area, new(SlotX(MenuKeys.Slots - 1), controlsY), bolt ?? PictureArt.Bolt());
         boostButton.onClick.AddListener(() => manager.CliqueDarTempoDePopularidade(boostButton.gameObject));
+        // Last, so the floating sales pass over the buttons above the row.
+        manager.flutuantesVenda = FloatingSales(area);
         return manager;
+    }
+
+    /// <summary>The floating sale labels, rising from the middle of each slot's picture.</summary>
+    private static SaleFloaters FloatingSales(Transform area)
+    {
+        var labels = new FadingLabel[Floaters];
+        for (var k = 0; k < Floaters; k++)
+        {
+            labels[k] = FadingLabelBuilder.Build(area, $"Sale {k}", UiAnchor.Bottom, FloaterSize, 24, Palette.Mustard, Palette.PanelDark);
+            labels[k].duracao = FloaterSeconds;
+            labels[k].subida = FloaterRise;
+        }
+        // The centre of the slot's picture: 6 below the card's top and 92 tall.
+        var picture = -(Bottom + SlotSize.Y - 52);
+        var origins = new Vector2[MenuKeys.Slots];
+        for (var i = 0; i < MenuKeys.Slots; i++)
+        {
+            origins[i] = new(SlotX(i), picture);
+        }
+        return area.gameObject.AddComponent(new SaleFloaters { rotulos = labels, origens = origins });
     }
 
     private static float SlotX(int i) => RowCentre + (i - (MenuKeys.Slots - 1) / 2f) * (SlotSize.X + Gap);

@@ -30,5 +30,6 @@ public static class PlayAreaScene
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
+        OverlayBuilder.Build(world);
     }
 }

@@ -13,6 +13,11 @@ public static class SandwichCardBuilder
 {
     public static readonly Vector2 Size = new(268, 236);
 
+    /// <summary>Design units between the face's edge and everything on it.</summary>
+    private const float Margin = 8;
+
+    private static readonly Vector2 ButtonSize = new(116, 52);
+
     /// <summary>A card centred on a point of its list's content; the card's sandwich is given later by the menu's filler.</summary>
     public static BotaoCardapioSanduiche Build(Transform content, string name, Vector2 centre)
     {
@@ -23,15 +28,17 @@ public static class SandwichCardBuilder
 
         var face = UiKit.Fill(frame.transform, "Face", 6).gameObject.AddComponent(new UiImage { colour = Palette.PanelDark, cornerRadius = 11 });
         var body = face.transform;
-        var picture = UiKit.Picture(body, "Sandwich", null, UiAnchor.TopLeft, new(8, 8), new(96, 96));
-        var title = UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(108, 6), new(148, 62), HorizontalAlignment.Left, bold: true);
-        var value = UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 70), new(136, 32), HorizontalAlignment.Left, bold: true);
-        var cards = UiKit.Bar(body, "Cards", UiAnchor.TopLeft, new(8, 114), new(240, 24), Palette.Lettuce);
+        var picture = UiKit.Picture(body, "Sandwich", null, UiAnchor.TopLeft, new(Margin, Margin), new(96, 96));
+        // Beside the picture and clear of the face's edge: room for a two-line name in either language and the level below it.
+        var title = Fitting(UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(112, 6), new(136, 66), HorizontalAlignment.Left, bold: true));
+        var value = Fitting(UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 74), new(136, 30), HorizontalAlignment.Left, bold: true));
+        var cards = UiKit.Bar(body, "Cards", UiAnchor.TopLeft, new(Margin, 116), new(240, 28), Palette.Lettuce);
         var cardsText = UiKit.Caption(cards.transform.parent!, "", 17, Palette.Cream);
 
-        var select = UiKit.Button(body, "Buy or use", "", UiAnchor.BottomLeft, new(8, -8), new(116, 52), Palette.Lettuce);
-        var selectText = UiKit.Caption(select.transform, "", 22, Palette.Cream);
-        var upgrade = UiKit.Button(body, "Upgrade", Lingua.Texto("Melhorar", "Upgrade"), UiAnchor.BottomRight, new(-8, -8), new(116, 52), Palette.Bun, fontSize: 20);
+        var select = UiKit.Button(body, "Buy or use", "", UiAnchor.BottomLeft, new(Margin, -Margin), ButtonSize, Palette.Lettuce);
+        var selectText = Fitting(UiKit.Caption(select.transform, "", 22, Palette.Cream));
+        var upgrade = UiKit.Button(body, "Upgrade", "", UiAnchor.BottomRight, new(-Margin, -Margin), ButtonSize, Palette.Bun);
+        Fitting(UiKit.Caption(upgrade.transform, Lingua.Texto("Melhorar", "Upgrade"), 20, Palette.Cream));
 
         var card = frame.gameObject.AddComponent(new BotaoCardapioSanduiche
         {
@@ -45,10 +52,19 @@ public static class SandwichCardBuilder
             txtPrecoSanduiche = value,
             txtPrecoUpar = cardsText,
             txtSelecionarComprar = selectText,
+            corComDinheiro = Palette.Affordable,
+            corSemDinheiro = Palette.Unaffordable,
             tipoAnim = Ease.OutBack,
         });
         select.onClick.AddListener(card.CliqueComprarSelecionar);
         upgrade.onClick.AddListener(card.CliqueAtualizarSanduiche);
         return card;
+    }
+
+    /// <summary>The card's texts change with the sandwich and the language, so they shrink rather than leave the card.</summary>
+    private static UiText Fitting(UiText label)
+    {
+        label.shrinkToFit = true;
+        return label;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -7,14 +8,14 @@ using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches and the music volume.</summary>
+/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume and Quit.</summary>
 public static class SettingsScreenBuilder
 {
     public static GameObject Build(Transform gameScreen, Transform screens, SoundtrackManager music)
     {
         var screen = UiKit.Fill(screens, "Settings screen").gameObject;
         UiKit.Shade(screen.transform);
-        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 440), Palette.PanelLight, 24);
+        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 520), Palette.PanelLight, 24);
         UiKit.Label(panel.transform, "Title", Lingua.Texto("Configurações", "Settings"), 40, Palette.Ink, UiAnchor.Top, new(0, 24), new(440, 52), bold: true);
 
         var effects = Switch(panel.transform, "Effects switch", Lingua.Texto("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, -50));
@@ -26,8 +27,10 @@ public static class SettingsScreenBuilder
         effects.onClick.AddListener(switches.Mute);
         tunes.onClick.AddListener(switches.MuteMusic);
 
-        UiKit.Label(panel.transform, "Volume label", Lingua.Texto("Volume da música", "Music volume"), 26, Palette.Ink, UiAnchor.Bottom, new(0, -96), new(440, 34));
+        UiKit.Label(panel.transform, "Volume label", Lingua.Texto("Volume da música", "Music volume"), 26, Palette.Ink, UiAnchor.Bottom, new(0, -176), new(440, 34));
         VolumeSlider(panel.transform, music);
+        var quit = UiKit.Button(panel.transform, "Quit button", Lingua.Texto("Sair", "Quit"), UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
+        quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
 
         UiKit.CloseButton(panel.transform, screen);
 
@@ -48,7 +51,7 @@ public static class SettingsScreenBuilder
 
     private static void VolumeSlider(Transform parent, SoundtrackManager music)
     {
-        var fill = UiKit.Bar(parent, "Volume", UiAnchor.Bottom, new(0, -44), new(420, 36), Palette.Mustard);
+        var fill = UiKit.Bar(parent, "Volume", UiAnchor.Bottom, new(0, -124), new(420, 36), Palette.Mustard);
         var track = fill.transform.parent!.gameObject;
         track.tag = SoundtrackManager.SliderTag;
         var slider = track.AddComponent(new UiSlider { fillImage = fill });

@@ -1,7 +1,7 @@
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
-namespace Grillhouse.Desktop.Showcase;
+namespace Grillhouse.Showcase;
 
 /// <summary>
 /// Counts in the save the times the showcase was quit cleanly and shows the count, so the quit notice and the

@@ -4,11 +4,11 @@ using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
-namespace Grillhouse.Desktop.Showcase;
+namespace Grillhouse.Showcase;
 
 /// <summary>
 /// Every widget and a small 3D scene on one screen, so that the engine layer can be seen working on its own:
-/// <c>--scene showcase</c>.
+/// <c>--scene showcase</c> of the test program, never of the player's.
 /// </summary>
 public static class ShowcaseScene
 {
