@@ -6,7 +6,7 @@ namespace Grillhouse.Desktop.Pacing;
 /// <summary>
 /// Runs the window's frames by <see cref="FramePacing"/>: measures each frame's time for the world and sleeps
 /// between frames on a <see cref="FrameBeat"/>. It only sleeps, never spins: the drawing library's own frame
-/// limit busy-waits the end of every wait, which costs a core's share for nothing.
+/// limit busy-waits the last twentieth of every wait, a processor kept busy for nothing.
 /// </summary>
 public sealed class FramePacer(int? cap)
 {
