@@ -1,6 +1,7 @@
 using Grillhouse.Desktop.Audio;
 using Grillhouse.Desktop.Input;
 using Grillhouse.Desktop.Options;
+using Grillhouse.Desktop.Pacing;
 using Grillhouse.Desktop.Rendering;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Device;
@@ -41,7 +42,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -78,6 +79,7 @@ public sealed class GameWindow : IDisposable
     {
         var frame = 0;
         var paused = false;
+        var pacer = new FramePacer(options.Fps);
         while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
         {
             frame++;
@@ -87,12 +89,32 @@ public sealed class GameWindow : IDisposable
                 paused = minimised;
                 Saving(() => world.SendPause(paused));
             }
+            var pace = pacer.Begin(Raylib.IsWindowFocused(), minimised, out var elapsed);
             var last = options.Frames is not null && frame == options.Frames;
-            var deltaTime = frame == 1 ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), LongestFrame);
+            var deltaTime = frame == 1 ? 1f / 60f : (float)Math.Min(elapsed, LongestFrame);
             world.Input().Feed(input.Read());
-            Saving(() => world.Step(deltaTime, () => Draw(world, last)));
+            StepFrame(world, deltaTime, pace.Draw, last);
+            pacer.End();
         }
     }
+
+    /// <summary>
+    /// Steps the world by the frame's measured time, so the game keeps time at any frame rate; a frame not drawn
+    /// (minimised) still steps the world and takes the window's events, which drawing would otherwise do.
+    /// </summary>
+    private void StepFrame(World world, float deltaTime, bool draw, bool last)
+    {
+        if (draw)
+        {
+            Saving(() => world.Step(deltaTime, () => Draw(world, last)));
+            return;
+        }
+        Saving(() => world.Step(deltaTime));
+        Raylib.PollInputEvents();
+    }
+
+    // No cap asked for means none from the display either.
+    private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
 
     // Multisampling on a software rasteriser costs more than the rest of the frame; without a GPU device, go without.
     private static bool LikelySoftwareGl() =>

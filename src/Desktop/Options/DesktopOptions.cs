@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>Where to write a PNG of the last frame drawn.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The most frames to draw a second, 0 for no limit; not given, vsync where the display keeps it, else 60.</summary>
+    public int? Fps { get; init; }
+
     /// <summary>The scene to start in, by name, instead of the game's usual start-up.</summary>
     public string? Scene { get; init; }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Grillhouse.Desktop.Pacing;
 using Grillhouse.Platform.Device;
 
 namespace Grillhouse.Desktop.Options;
@@ -31,6 +32,10 @@ public static class DesktopOptionsParser
             "--frames", "N", "Run this many frames, then quit.",
             text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null,
             "a whole number of at least 1");
+        var fps = Option<int?>(
+            "--fps", "N", $"Draw at most N frames a second, 0 for no limit (default: vsync where the display keeps it, else {FramePacing.DefaultCap}).",
+            text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= FramePacing.HighestCap ? n : null,
+            $"a whole number from 0 to {FramePacing.HighestCap}");
         var screenshot = Option<string?>(
             "--screenshot", "PATH", "Write a PNG of the last frame drawn to this file, whose name ends in .png.",
             value => value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : null,
@@ -44,7 +49,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, screenshot, scene, help,
+            save, lang, culture, size, frames, fps, screenshot, scene, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -80,6 +85,7 @@ public static class DesktopOptionsParser
             Culture = result.GetValue(culture),
             Size = used,
             Frames = result.GetValue(frames),
+            Fps = result.GetValue(fps),
             ScreenshotPath = result.GetValue(screenshot),
             Scene = result.GetValue(scene),
         };

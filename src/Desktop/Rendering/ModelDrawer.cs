@@ -81,7 +81,7 @@ internal sealed class ModelDrawer : IDisposable
             batch.Add(shape, world, frustum.Eye);
         }
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
-        return DrawFrom(0);
+        return DrawFrom(0, solid: true);
     }
 
     /// <summary>
@@ -109,7 +109,7 @@ internal sealed class ModelDrawer : IDisposable
         }
         seeThrough.Clear();
         Rlgl.DisableDepthMask();
-        var calls = DrawFrom(first);
+        var calls = DrawFrom(first, solid: false);
         Rlgl.EnableDepthMask();
         return calls;
     }
@@ -126,7 +126,7 @@ internal sealed class ModelDrawer : IDisposable
         return batch;
     }
 
-    private unsafe int DrawFrom(int first)
+    private unsafe int DrawFrom(int first, bool solid)
     {
         var calls = 0;
         for (var i = first; i < used; i++)
@@ -136,11 +136,20 @@ internal sealed class ModelDrawer : IDisposable
             surface.Shader = picture is null ? plainShader.Shader : pictureShader.Shader;
             surface.Maps[(int)MaterialMapIndex.Albedo].Color = batch.Look.color;
             surface.Maps[(int)MaterialMapIndex.Albedo].Texture = picture is null ? plainTexture : Textures.For(picture);
+            // A solid colour hides what lies behind it, blended or not; unblended, a software rasteriser does not
+            // read back each pixel it fills. A picture may have see-through texels, so it keeps the blending.
+            var opaque = solid && picture is null;
+            if (opaque)
+            {
+                Rlgl.DisableColorBlend();
+            }
             if (batch.Draw(surface))
             {
-                // Each batch goes to the rasteriser at once, to be filled in while the next one is set up.
-                WorldView.Flush();
                 calls++;
+            }
+            if (opaque)
+            {
+                Rlgl.EnableColorBlend();
             }
         }
         return calls;

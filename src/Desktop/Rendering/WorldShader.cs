@@ -6,9 +6,10 @@ namespace Grillhouse.Desktop.Rendering;
 /// <summary>
 /// The lighting of the world: each surface takes the one directional light by how squarely it faces it
 /// (Lambert), plus the ambient light, times its material colour and picture; alpha passes through for see-through
-/// materials. Vertices come already placed in the world, normals included. It comes in two builds: with a
-/// picture, and plain for surfaces without one, which then skip the texture read that a software driver pays for
-/// at every pixel.
+/// materials. Vertices come already placed in the world, normals included. The light is worked out at each vertex
+/// and blended across the triangle, which for diffuse light on our shapes looks the same as working it out at each
+/// pixel, and leaves a software driver only a multiply per pixel. It comes in two builds: with a picture, and
+/// plain for surfaces without one, which then skip the texture read that a software driver pays for at every pixel.
 /// </summary>
 internal sealed class WorldShader : IDisposable
 {
@@ -17,26 +18,27 @@ internal sealed class WorldShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
         #endif
-            fragNormal = vertexNormal;
+            float facing = max(dot(normalize(vertexNormal), -lightDirection), 0.0);
+            fragLight = ambientColor + lightColor * facing;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentCode = """
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         out vec4 finalColor;
         void main()
         {
@@ -45,8 +47,7 @@ internal sealed class WorldShader : IDisposable
         #else
             vec4 surface = colDiffuse;
         #endif
-            float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            finalColor = vec4(surface.rgb * (ambientColor + lightColor * facing), surface.a);
+            finalColor = vec4(surface.rgb * fragLight, surface.a);
         }
         """;
 

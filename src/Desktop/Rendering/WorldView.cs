@@ -33,15 +33,8 @@ internal static class WorldView
         Rlgl.SetCullFace(CullFront);
     }
 
-    /// <summary>
-    /// Draws what was batched with the state as it is now, for batched quads that need culling or depth writes off,
-    /// and hands all that was drawn to the driver (see <see cref="WorldFlush"/>).
-    /// </summary>
-    public static void Flush()
-    {
-        Rlgl.DrawRenderBatchActive();
-        WorldFlush.Now();
-    }
+    /// <summary>Draws what was batched with the state as it is now, for batched quads that need culling or depth writes off.</summary>
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
 
     public static void End()
     {

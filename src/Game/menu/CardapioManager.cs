@@ -284,7 +284,10 @@ public sealed class CardapioManager : Component
 
     private void Vender(int i)
     {
-        auxTempos[i] = 0;
+        // The time past the sale counts towards the next one, so sales keep their pace at any frame rate; a frame
+        // longer than a whole preparation (a stall) sells one unit and drops the rest.
+        var sobra = auxTempos[i] - tempoParaSanduiche[i];
+        auxTempos[i] = sobra < tempoParaSanduiche[i] ? sobra : 0;
         var fundo = imgFundoCrd[i].gameObject;
         if (!World.Tweens().IsTweening(fundo))
         {

@@ -25,6 +25,8 @@ public class DesktopOptionsParserTests
         { ["--size=800x450"], new DesktopOptions { Size = new WindowSize(800, 450) } },
         { ["--size", "7680X4320"], new DesktopOptions { Size = new WindowSize(7680, 4320) } },
         { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
+        { ["--fps", "0"], new DesktopOptions { Fps = 0 } },
+        { ["--fps", "1000"], new DesktopOptions { Fps = 1000 } },
     };
 
     [Theory]
@@ -50,6 +52,8 @@ public class DesktopOptionsParserTests
         { ["--frames", "-5"], "--frames expects a whole number of at least 1, not \"-5\"" },
         { ["--frames", "2.5"], "--frames expects a whole number of at least 1, not \"2.5\"" },
         { ["--frames", "9999999999"], "--frames expects a whole number of at least 1, not \"9999999999\"" },
+        { ["--fps", "1001"], "--fps expects a whole number from 0 to 1000, not \"1001\"" },
+        { ["--fps", "-1"], "--fps expects a whole number from 0 to 1000, not \"-1\"" },
         { ["--lang", "es"], "--lang expects pt or en, not \"es\"" },
         { ["--culture", "xx-YY"], "--culture expects a known culture name such as pt-BR, en-US or de-DE, not \"xx-YY\"" },
         { ["--save", ""], "--save expects a PATH, not \"\"" },
@@ -114,7 +118,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
-                     "--frames <N>", "--screenshot <PATH>", "--scene <NAME>", "--help"])
+                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }
