@@ -70,7 +70,7 @@ public static class MenuScreenBuilder
             crdsComuns = cartoes[0], crdsIncomuns = cartoes[1], crdsRaros = cartoes[2], crdsEpicos = cartoes[3], crdsLendarios = cartoes[4],
         });
         cardapio.telaCardapio = screen;
-        foreach (var slot in canvas.gameObject.GetComponentsInChildren<CompraSlotCard>(includeInactive: true))
+        foreach (var slot in cardapio.gameObject.GetComponentsInChildren<CompraSlotCard>(includeInactive: true))
         {
             slot.telaCardapio = screen;
         }
@@ -101,7 +101,7 @@ public static class MenuScreenBuilder
         var locks = new GameObject[tiers];
         for (var i = 0; i < tiers; i++)
         {
-            locks[i] = UiKit.Picture(abas[i + 1].transform, "Lock", PictureArt.Lock(), UiAnchor.Right, new(-8, 0), new(30, 30)).gameObject;
+            locks[i] = UiKit.Picture(abas[i + 1].transform, "Lock", PictureArt.Lock(), UiAnchor.TopRight, new(6, -8), new(28, 28)).gameObject;
         }
         var (card, title, price, buy) = UnlockCard(panel);
         var unlocker = panel.gameObject.AddComponent(new BurgerLevelUnlocker
