@@ -43,8 +43,6 @@ public sealed class BurgerLevelUnlocker : Component
         }
     }
 
-    public static bool Desbloqueado(int tier) => World.Current.Store.readInt(MenuKeys.OwnBurgerLevel(tier)) == 1;
-
     public void CarregarImgsLocked()
     {
         for (var i = 0; i < imgsLock.Length; i++)
@@ -109,4 +107,6 @@ public sealed class BurgerLevelUnlocker : Component
         crdCompraCategoria?.SetActive(false);
         lista?.SetActive(true);
     }
+
+    private bool Desbloqueado(int tier) => World.Store.readInt(MenuKeys.OwnBurgerLevel(tier)) == 1;
 }

@@ -13,7 +13,8 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
 /// The menu screen, one scrolling list of sandwich cards per rarity behind a row of tabs, and the slot-choice
-/// screen its "Use" buttons open. Each list gets exactly as many cards as the catalogue has sandwiches of its
+/// screen its "Use" buttons open. The common tab is always open; the others are the burger tiers, each bought
+/// once through the unlock card. Each list gets exactly as many cards as the catalogue has sandwiches of its
 /// rarity. The lists are tall enough for two rows of cards; a list with more shows a scroll bar. Both screens
 /// start hidden; the game screen's menu button opens the first.
 /// </summary>
@@ -33,7 +34,7 @@ public static class MenuScreenBuilder
     /// <summary>The tabs not chosen; the chosen one is mustard. Both are light enough for ink.</summary>
     private static readonly Rgba TabColour = Rgba.Lerp(Palette.Cream, Palette.Locked, 0.5f);
 
-    public static PreenchedorCardapio Build(World world, Transform canvas, CardapioManager cardapio, MenuPrices? prices = null)
+    public static PreenchedorCardapio Build(World world, Transform canvas, CardapioManager cardapio)
     {
         var screen = world.CreateObject("Menu screen", canvas);
         UiKit.Shade(screen.transform);
@@ -55,7 +56,7 @@ public static class MenuScreenBuilder
         {
             EsteBotao = aba, OutrosBotoes = [.. abas.Where(outra => outra != aba)], corSelecionado = Palette.Mustard, corNaoSelecionado = TabColour,
         })).ToArray();
-        var unlocker = Tiers(panel.transform, listas, abas, cores, prices ?? MenuPriceContent.BuiltIn);
+        var unlocker = Tiers(panel.transform, listas, abas, cores);
         abas[0].gameObject.GetComponent<UiButton>()!.onClick.AddListener(() =>
         {
             SoundManager.TocarSelectSound();
@@ -95,7 +96,7 @@ public static class MenuScreenBuilder
     /// The tabs past the common one become the burger tiers: each gets a lock icon and opens its list, or the
     /// unlock card laid over the lists, through the unlocker.
     /// </summary>
-    private static BurgerLevelUnlocker Tiers(Transform panel, GameObject[] listas, UiImage[] abas, MudancaCorBotoesAba[] cores, MenuPrices prices)
+    private static BurgerLevelUnlocker Tiers(Transform panel, GameObject[] listas, UiImage[] abas, MudancaCorBotoesAba[] cores)
     {
         var tiers = listas.Length - 1;
         var locks = new GameObject[tiers];
@@ -109,7 +110,7 @@ public static class MenuScreenBuilder
             scrlsPossiveis = listas[1..],
             imgsLock = locks,
             corBotoes = cores[1..],
-            precoCategoria = [.. prices.TierPrices],
+            precoCategoria = [.. MenuPriceContent.BuiltIn.TierPrices],
             crdCompraCategoria = card,
             scrComums = listas[0],
             txtPreco = price,

@@ -32,8 +32,7 @@ public static class MenuSlotsBuilder
     private const float FloaterRise = 64;
     private static readonly Vector2 FloaterSize = new(150, 36);
 
-    public static CardapioManager Build(World world, Transform canvas, Picture? sprEmpty = null, Picture? sprLocked = null, Picture? bolt = null,
-        MenuPrices? prices = null)
+    public static CardapioManager Build(World world, Transform canvas, Picture? sprEmpty = null, Picture? sprLocked = null, Picture? bolt = null)
     {
         var area = world.CreateObject("Menu slots", canvas).transform;
         sprEmpty ??= PictureArt.Plate();
@@ -76,13 +75,12 @@ public static class MenuSlotsBuilder
             new(SlotX(0), controlsY), new(SlotSize.X, ControlsHeight), Palette.Lettuce, fontSize: 28);
         menuButton.onClick.AddListener(() => manager.AbrirCardapio(menuButton.gameObject));
         vazios[0].onClick.AddListener(() => manager.AbrirCardapio(vazios[0].gameObject));
-        prices ??= MenuPriceContent.BuiltIn;
         for (var i = 1; i < MenuKeys.Slots; i++)
         {
             var compra = fundos[i].gameObject.AddComponent(new CompraSlotCard
             {
                 idCard = i, imgCard = figuras[i], sprLocked = sprLocked, sprEmpty = sprEmpty, txtPrecoCartao = precos[i],
-                precoCartao = prices.SlotPrice(i), btnCard = vazios[i], cardapio = manager, tipoAnim = Ease.OutBack,
+                precoCartao = MenuPriceContent.BuiltIn.SlotPrice(i), btnCard = vazios[i], cardapio = manager, tipoAnim = Ease.OutBack,
                 corComDinheiro = Palette.Affordable, corSemDinheiro = Palette.Unaffordable,
             });
             vazios[i].onClick.AddListener(compra.CliqueCard);
