@@ -59,7 +59,7 @@ public static class StationsBuilder
 
         var label = world.CreateObject("Level text", station.transform);
         label.transform.localPosition = new Vector3(0, StationModels.Height + 0.4f, 0);
-        var level = label.AddComponent(new WorldText { size = 0.45f, color = Palette.Mustard });
+        var level = label.AddComponent(new WorldText { size = 0.6f, color = Palette.Mustard });
 
         station.AddComponent(new BuyableStationManager
         {
@@ -78,14 +78,16 @@ public static class StationsBuilder
     {
         var screen = UiKit.Fill(screens, "Station screen").gameObject;
         UiKit.Shade(screen.transform);
-        var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(620, 420), Palette.PanelDark, 24).transform;
+        // Opaque, so that the buy card hides the upgrade screen it lies over.
+        var face = Palette.PanelDark with { a = 1 };
+        var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(620, 420), face, 24).transform;
         var name = UiKit.Label(card, "Name", "", 38, Palette.Mustard, UiAnchor.Top, new(0, 28), new(480, 52), bold: true);
         var level = UiKit.Label(card, "Level", "", 30, Palette.Cream, UiAnchor.Top, new(0, 100), new(480, 40));
         var income = UiKit.Label(card, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 160), new(480, 40));
         var upgrade = PriceButton(card, "Upgrade button", Lingua.Texto("Melhorar", "Upgrade"), out var upgradePrice);
         upgrade.onClick.AddListener(() => handler.CliqueAtualizarStation(upgrade.gameObject));
 
-        var buyCard = UiKit.Panel(card, "Buy card", UiAnchor.Centre, Vector2.Zero, new(620, 420), Palette.PanelDark, 24);
+        var buyCard = UiKit.Panel(card, "Buy card", UiAnchor.Centre, Vector2.Zero, new(620, 420), face, 24);
         var buyName = UiKit.Label(buyCard.transform, "Name", "", 38, Palette.Mustard, UiAnchor.Top, new(0, 28), new(480, 52), bold: true);
         UiKit.Label(buyCard.transform, "Offer", Lingua.Texto("Compre esta estação e ganhe", "Buy this station to earn"), 28, Palette.Cream, UiAnchor.Top, new(0, 100), new(520, 40));
         var buyIncome = UiKit.Label(buyCard.transform, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 150), new(480, 40), bold: true);
