@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Grillhouse.Game.Art;
 
 namespace Grillhouse.Game.Content;
 
@@ -7,7 +8,7 @@ public static class StationContent
 {
     public const string FileName = "stations.json";
 
-    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ReadResource(), FileName, Art.StationModels.Kinds));
+    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ReadResource(), FileName, StationModels.Kinds));
 
     /// <summary>The stations shipped with the game, read once.</summary>
     public static IReadOnlyList<StationEntry> BuiltIn => builtIn.Value;

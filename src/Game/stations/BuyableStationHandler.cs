@@ -1,3 +1,4 @@
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 
@@ -63,7 +64,7 @@ public sealed class BuyableStationHandler : Component
 
     private static bool Refuse()
     {
-        Presentation.SoundManager.TocarSomNegativo();
+        SoundManager.TocarSomNegativo();
         return false;
     }
 }

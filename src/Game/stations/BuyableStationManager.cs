@@ -53,9 +53,18 @@ public sealed class BuyableStationManager : Component
     public List<Material> backUpMateriais { get; } = [];
     public string idStation { get; private set; } = "";
 
-    private int Nivel => World.Store.readInt(StationKeys.Lvl(idStation));
+    // Composed once: the price colours read the level every frame while the panel is open.
+    private string chaveDono = "";
+    private string chaveNivel = "";
 
-    protected override void Awake() => idStation = gameObject.name;
+    private int Nivel => World.Store.readInt(chaveNivel);
+
+    protected override void Awake()
+    {
+        idStation = gameObject.name;
+        chaveDono = StationKeys.OwnStation(idStation);
+        chaveNivel = StationKeys.Lvl(idStation);
+    }
 
     protected override void Start()
     {
@@ -96,7 +105,7 @@ public sealed class BuyableStationManager : Component
         }
     }
 
-    public bool TemStation() => World.Store.readInt(StationKeys.OwnStation(idStation)) != 0;
+    public bool TemStation() => World.Store.readInt(chaveDono) != 0;
 
     public float PrecoProximoUpgrade() => precoParaUpar + precoParaUpar / UpgradeStepDivisor * Nivel;
 
@@ -164,7 +173,7 @@ public sealed class BuyableStationManager : Component
             return false;
         }
         SanduichesManager.SubtrairDoTotal(PrecoParaComprar);
-        World.Store.writeInt(StationKeys.OwnStation(idStation), 1);
+        World.Store.writeInt(chaveDono, 1);
         CarregarVariaveis();
         PreencherUI();
         CarregarStation();
@@ -182,7 +191,7 @@ public sealed class BuyableStationManager : Component
         if (SanduichesManager.IsTotalBiggerThan(preco) && nivel < levelCap)
         {
             SanduichesManager.SubtrairDoTotal(preco);
-            World.Store.writeInt(StationKeys.Lvl(idStation), nivel + 1);
+            World.Store.writeInt(chaveNivel, nivel + 1);
             CarregarVariaveis();
             PreencherUI();
             CarregarTextLevel();
