@@ -160,6 +160,20 @@ public sealed class StationTests
     }
 
     [Fact]
+    public void A_station_inactive_when_the_handler_starts_is_never_paid()
+    {
+        using var scene = new StationsScene();
+        scene.Store.writeInt("ownStation" + Coffee, 1);
+        scene.Store.writeInt("ownStation" + StationsScene.DriveThru, 1);
+        scene.Build(beforeStart: s => s.Station(Coffee).gameObject.SetActive(false));
+        scene.Station(Coffee).gameObject.SetActive(true);
+
+        scene.StepSeconds(1.05f);
+
+        Assert.Equal(500000 / 1200f, scene.Money, 6);
+    }
+
+    [Fact]
     public void Ownership_and_level_are_read_back_when_the_game_starts_again()
     {
         var store = new MemoryStateStore();

@@ -58,7 +58,8 @@ public sealed class StationsScene : IDisposable
     public UiButton CloseButton => Find<UiButton>(Screens, "Station screen/Panel/Close");
     public UiText LevelLine => Find<UiText>(Screens, "Station screen/Panel/Level");
 
-    public StationsScene Build()
+    /// <summary>Builds the scene; <paramref name="beforeStart"/> runs on the built objects before their first frame.</summary>
+    public StationsScene Build(Action<StationsScene>? beforeStart = null)
     {
         GameScreen = UiKit.Canvas(World, "Game screen").transform;
         Screens = UiKit.Canvas(World, "Screens", sortOrder: 10).transform;
@@ -68,6 +69,7 @@ public sealed class StationsScene : IDisposable
         Player.transform.position = new Vector3(0, 0, 8);
         Player.AddComponent(new Rigidbody { isKinematic = true });
         Player.AddComponent(new SphereCollider { center = new(0, 0.5f, 0), radius = 0.4f });
+        beforeStart?.Invoke(this);
         host.Step();
         return this;
     }
