@@ -117,9 +117,14 @@ public sealed class GameHostTests : IDisposable
     {
         GameProcess.RequireDisplay();
         Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be awaited (.ci/run installs it).");
+        using var screen = XScreen.Open();
+        Skip.If(screen is null, "The X display cannot be opened: the showcase's first frame cannot be awaited.");
         using (var game = RunningGame.Showcase("--scene", "showcase", "--save", Save))
         {
-            Assert.True(game.AwaitWindow(Limit) is not null, $"The game showed no window. {game.Output}");
+            var window = game.AwaitWindow(Limit);
+            Assert.True(window is not null, $"The game showed no window. {game.Output}");
+            // The window opens before the scene is loaded; a signal then is a clean quit with nobody to tell yet.
+            new GameView(screen, window, game).Await("the showcase's first frame", Limit, Look.Not(new(126, 176), Platform.Rendering.Rgba.Black));
             game.Signal(signal);
             Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly on SIG{signal}. {game.Output}");
             Assert.Contains($"SIG{signal} received", game.Output);
