@@ -15,16 +15,17 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 /// </summary>
 public static class CookBuilder
 {
-    public static readonly Vector3 Start = new(0, 0, 2);
+    public static readonly Vector3 Start = new(0, 0, -2);
     public const float Speed = 7;
     private const float Radius = 0.4f;
 
-    public static PlayerControl Build(World world, Joystick joystick, UiGroup controls)
+    public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls)
     {
         var cook = CookModel.Build(world);
         cook.tag = PlayerControl.Tag;
-        // Facing +Z, toward the camera, so a new game greets the player.
         cook.transform.position = Start;
+        // Facing the camera, so a new game greets the player.
+        cook.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var body = cook.AddComponent<Rigidbody>();
         var collider = cook.AddComponent(new CapsuleCollider { center = new(0, CookModel.Height / 2, 0), radius = Radius, height = CookModel.Height });
         var control = cook.AddComponent(new PlayerControl
@@ -38,7 +39,6 @@ public static class CookBuilder
             veloPlayer = Speed,
         });
 
-        var camera = Camera.Main(world) ?? throw new InvalidOperationException("The restaurant has no camera for the cook's camera to follow with.");
         camera.gameObject.AddComponent(new CameraFollow { target = cook.transform, offset = camera.transform.position - Start });
         return control;
     }

@@ -19,7 +19,7 @@ public static class PlayAreaScene
         var assets = world.GetSystem<PlayAreaAssets>();
         assets.EnsureAll(world);
         var music = ManagersBuilder.Build(world, assets.SandwichPictures);
-        RestaurantBuilder.Build(world);
+        var (_, camera) = RestaurantBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
@@ -29,7 +29,7 @@ public static class PlayAreaScene
         StatusBarBuilder.Build(game);
         LevelBarBuilder.Build(world, game);
         var cardapio = MenuSlotsBuilder.Build(world, controls.transform);
-        CookBuilder.Build(world, JoystickBuilder.Build(game), fading);
+        CookBuilder.Build(world, camera, JoystickBuilder.Build(game), fading);
         AvisoSaveBuilder.Build(world, NoticesTop, NoticeBanners);
 
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;

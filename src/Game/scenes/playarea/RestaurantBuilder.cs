@@ -15,7 +15,8 @@ public static class RestaurantBuilder
     private const float SolidHeight = 6;
     private const float WallReach = 4;
 
-    public static GameObject Build(World world)
+    /// <summary>Builds the room and returns it with its camera: during a background load the old scene's camera is still about.</summary>
+    public static (GameObject Restaurant, Camera Camera) Build(World world)
     {
         var tileA = new Material(Rgba.FromBytes(236, 226, 206), "Tile light");
         var tileB = new Material(Rgba.FromBytes(196, 72, 60), "Tile red");
@@ -69,14 +70,18 @@ public static class RestaurantBuilder
 
         var camera = world.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
-        camera.transform.position = new Vector3(0, 15, 15);
-        camera.transform.LookAt(new Vector3(0, 0, 1));
+        var view = camera.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
+        camera.transform.position = new Vector3(0, 15, -15);
+        camera.transform.LookAt(new Vector3(0, 0, -1));
 
         var light = world.CreateObject("Sun");
         light.AddComponent<Light>();
         light.transform.LookAt(Light.defaultDirection);
-        return restaurant.Build();
+        // The room is laid out with its open front toward -Z and turned to face the camera there, so that world +X
+        // is the screen's right and +Z its up, as the cook's stick walks in world axes.
+        var root = restaurant.Build();
+        root.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        return (root, view);
     }
 
     /// <summary>A solid box over a footprint on the floor (centre and size in X and Z).</summary>
