@@ -24,20 +24,34 @@ public sealed class CameraFollow : Component
     /// <summary>From the target to the camera, in world units.</summary>
     public Vector3 offset { get; set; }
 
+    /// <summary>Before the cook's first step, so that step already counts as walking.</summary>
+    protected override void Start()
+    {
+        if (target is not null)
+        {
+            Begin(target);
+        }
+    }
+
     protected override void LateUpdate()
     {
         if (target is null)
         {
             return;
         }
-        var desired = target.position + offset;
         if (!started)
         {
-            started = true;
-            lastDesired = desired;
+            Begin(target);
         }
+        var desired = target.position + offset;
         transform.position = Follow(transform.position, lastDesired, desired, Math.Clamp(smoothSpeed, 0f, 1f), World.Time.deltaTime);
         lastDesired = desired;
+    }
+
+    private void Begin(Transform followed)
+    {
+        started = true;
+        lastDesired = followed.position + offset;
     }
 
     /// <summary>
