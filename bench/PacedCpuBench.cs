@@ -43,7 +43,7 @@ public static class PacedCpuBench
             }
             world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
             world.Input().Feed(new InputSnapshot { screenWidth = options.width, screenHeight = options.height });
-            store.writeInt("sandCarregado0", 0);
+            BenchSave.Playing(store);
             world.Scenes.Load(GameScenes.Playing);
             var last = false;
             var playing = Measure(options.seconds, () => world.Step(1f / Cap, () =>

@@ -7,7 +7,7 @@ using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Bench;
 
-/// <summary>Headless cost of one frame of the real playing scene, selling in slot 0, against an empty world.</summary>
+/// <summary>Headless cost of one frame of the real playing scene, selling in slot 0 with every station owned, against an empty world.</summary>
 public static class SceneFrameBench
 {
     private const int Frames = 3000;
@@ -26,7 +26,7 @@ public static class SceneFrameBench
         using var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
         if (withScene)
         {
-            store.writeInt("sandCarregado0", 0);
+            BenchSave.Playing(store);
             host.Load(GameScenes.Playing);
         }
         host.Step(300);

@@ -19,19 +19,14 @@ public sealed class EmptySlotTests
         Assert.True(scene.IsTweening(slot.gameObject), "the slot pops");
     }
 
-    [Theory]
-    [InlineData(1, false)] // locked
-    [InlineData(0, true)] // holding a sandwich
-    public void A_locked_or_loaded_slot_takes_no_click(int slot, bool loaded)
+    [Fact]
+    public void A_loaded_slot_takes_no_click()
     {
         using var scene = new MenuScene(Starter);
-        if (loaded)
-        {
-            scene.Store.writeInt("sandCarregado0", 0);
-        }
+        scene.Store.writeInt("sandCarregado0", 0);
         scene.Build();
 
-        Assert.False(scene.TryClick(scene.Find<UiButton>($"Menu slots/Slot {slot}")));
+        Assert.False(scene.TryClick(scene.Find<UiButton>("Menu slots/Slot 0")));
         Assert.False(scene.MenuScreen.activeSelf);
     }
 

@@ -74,9 +74,18 @@ public sealed class MenuScene : IDisposable
         {
             Click(MenuButton);
         }
-        Click(Find<UiButton>($"Menu screen/Panel/Tab {SanduichesManager.listaSanduiches[id].nivelRaridadeSanduiche}"));
+        var rarity = SanduichesManager.listaSanduiches[id].nivelRaridadeSanduiche;
+        if (rarity > 0)
+        {
+            // A player past the tutorial who has bought the sandwich's tier.
+            Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+            Store.writeInt(MenuKeys.OwnBurgerLevel(rarity - 1), 1);
+        }
+        Click(Tab(rarity));
         return Card(id);
     }
+
+    public UiButton Tab(int rarity) => Find<UiButton>($"Menu screen/Panel/Tab {rarity}");
 
     /// <summary>Opens the menu screen and taps the sandwich's buy-or-use button.</summary>
     public void UseFromMenu(int id) => Click(Open(id).btnSelecionar);

@@ -31,15 +31,17 @@ public sealed class MenuScreenTests
         scene.Open(chosen);
 
         var nodes = UiTree.DrawOrder(scene.World, 1280, 720);
+        var fills = new Rgba[5];
         for (var rarity = 0; rarity < 5; rarity++)
         {
             var fill = nodes.Single(n => n.gameObject.name == $"Tab {rarity}");
             var label = nodes.Single(n => n.gameObject.transform.parent == fill.gameObject.transform && n.text is not null);
-            var fillColour = fill.image!.colour * fill.tint;
-            var contrast = Contrast(label.text!.colour * label.tint, fillColour);
+            fills[rarity] = fill.image!.colour * fill.tint;
+            var contrast = Contrast(label.text!.colour * label.tint, fills[rarity]);
             Assert.True(contrast >= 4.5f, $"tab {rarity} with tab {chosen} chosen: contrast {contrast:0.00}");
-            Assert.Equal(rarity == chosen, fillColour.r + fillColour.g + fillColour.b > 1.5f);
         }
+        Assert.Equal(2, fills.Distinct().Count());
+        Assert.All(fills.Where((_, rarity) => rarity != chosen), other => Assert.NotEqual(fills[chosen], other));
     }
 
     [Theory]

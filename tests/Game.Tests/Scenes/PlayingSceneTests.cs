@@ -65,6 +65,22 @@ public sealed class PlayingSceneTests : IDisposable
     }
 
     [Fact]
+    public void Slot_1_bought_from_the_game_screen_opens_the_menu_and_then_holds_a_sandwich()
+    {
+        var slot = game.World.FindObjectOfType<CompraSlotCard>()!;
+        SanduichesManager.SomarAoTotal(slot.precoCartao);
+        var button = Button("Slot 1", b => b.transform.parent!.gameObject.name == "Menu slots");
+        Click(button);
+        game.Host.StepSeconds(1);
+
+        Click(button);
+        Click(Card(0).btnSelecionar);
+        Click(Button("Slot 1", b => b.transform.parent!.parent!.gameObject.name == "Slot choice"));
+
+        Assert.Equal(0, game.Store.readInt("sandCarregado1"));
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_screen_only()
     {
         Click(Button("Menu button"));

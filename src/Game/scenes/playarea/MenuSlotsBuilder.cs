@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
+using Grillhouse.Game.Content;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;
@@ -12,8 +13,8 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 /// <summary>
 /// The bottom of the game screen: the four menu slot cards in a row, and above them the menu button, the
 /// popularity boost card (shown while a boost runs) and the boost button with the bolt it costs. The row keeps
-/// clear of the joystick's corner at the bottom left and of the right edge. An empty slot card is a second way
-/// to the menu screen, and each sale's value floats up from its card.
+/// clear of the joystick's corner at the bottom left and of the right edge. A locked slot card shows its price
+/// and buys the slot; an empty one is a second way to the menu screen; each sale's value floats up from its card.
 /// </summary>
 public static class MenuSlotsBuilder
 {
@@ -73,9 +74,16 @@ public static class MenuSlotsBuilder
         var menuButton = UiKit.Button(area, "Menu button", Lingua.Texto("Cardápio", "Menu"), UiAnchor.Bottom,
             new(SlotX(0), controlsY), new(SlotSize.X, ControlsHeight), Palette.Lettuce, fontSize: 28);
         menuButton.onClick.AddListener(() => manager.AbrirCardapio(menuButton.gameObject));
-        foreach (var vazio in vazios)
+        vazios[0].onClick.AddListener(() => manager.AbrirCardapio(vazios[0].gameObject));
+        for (var i = 1; i < MenuKeys.Slots; i++)
         {
-            vazio.onClick.AddListener(() => manager.AbrirCardapio(vazio.gameObject));
+            var compra = fundos[i].gameObject.AddComponent(new CompraSlotCard
+            {
+                idCard = i, imgCard = figuras[i], sprLocked = sprLocked, sprEmpty = sprEmpty, txtPrecoCartao = precos[i],
+                precoCartao = MenuPriceContent.BuiltIn.SlotPrice(i), btnCard = vazios[i], cardapio = manager, tipoAnim = Ease.OutBack,
+                corComDinheiro = Palette.Affordable, corSemDinheiro = Palette.Unaffordable,
+            });
+            vazios[i].onClick.AddListener(compra.CliqueCard);
         }
 
         var boostButton = BoostButton(area, new(SlotX(MenuKeys.Slots - 1), controlsY), bolt ?? PictureArt.Bolt());

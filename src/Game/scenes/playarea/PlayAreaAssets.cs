@@ -6,7 +6,7 @@ using Grillhouse.Platform.Runtime;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// What the playing scene needs made before it is built: the catalogue's pictures, the sounds and the music.
+/// What the playing scene needs made before it is built: the content files, the catalogue's pictures, the sounds and the music.
 /// The loading screen makes it a piece a frame; a scene loaded at once makes whatever is still missing.
 /// </summary>
 public sealed class PlayAreaAssets : WorldSystem
@@ -22,6 +22,7 @@ public sealed class PlayAreaAssets : WorldSystem
         var steps = new List<Action<World>>
         {
             static world => _ = SandwichContent.BuiltIn,
+            static world => _ = StationContent.BuiltIn,
             static world => _ = SoundBank.BuiltIn,
             static world => _ = MusicBank.Tracks,
             static world => _ = MusicBank.Lottery,

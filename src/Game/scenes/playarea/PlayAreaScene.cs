@@ -35,6 +35,7 @@ public static class PlayAreaScene
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
+        StationsBuilder.Build(world, game, screens);
         OverlayBuilder.Build(world);
     }
 }

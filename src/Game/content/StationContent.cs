@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Grillhouse.Game.Art;
+
+namespace Grillhouse.Game.Content;
+
+/// <summary>Reads and checks the stations file, built into the game so that balancing never needs a code change.</summary>
+public static class StationContent
+{
+    public const string FileName = "stations.json";
+
+    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ReadResource(), FileName, StationModels.Kinds));
+
+    /// <summary>The stations shipped with the game, read once.</summary>
+    public static IReadOnlyList<StationEntry> BuiltIn => builtIn.Value;
+
+    private static string ReadResource()
+    {
+        using var stream = typeof(StationContent).Assembly.GetManifestResourceStream(FileName)
+            ?? throw new ContentException(FileName, "the game", "file", "is missing from the build.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Parses the file; <paramref name="models"/> are the model names the game can draw.</summary>
+    public static IReadOnlyList<StationEntry> Parse(string json, string file, IReadOnlyCollection<string> models)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json);
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(file, "the file", "json", $"is not valid JSON: {error.Message}");
+        }
+        using (document)
+        {
+            if (!document.RootElement.TryGetProperty("stations", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
+            {
+                throw new ContentException(file, "the file", "stations", "must be a list of at least one station.");
+            }
+            var stations = new List<StationEntry>();
+            foreach (var item in list.EnumerateArray())
+            {
+                var station = ReadEntry(item, stations.Count, file, models);
+                if (stations.Any(s => s.Id == station.Id))
+                {
+                    throw new ContentException(file, Describe(stations.Count, station.Id), "id", "is used twice; each station keeps its ownership and level under its own id.");
+                }
+                stations.Add(station);
+            }
+            return stations;
+        }
+    }
+
+    private static StationEntry ReadEntry(JsonElement item, int index, string file, IReadOnlyCollection<string> models)
+    {
+        if (item.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException(file, Describe(index, null), "entry", "must be an object.");
+        }
+        var id = Text(item, "id", file, Describe(index, null));
+        var entry = Describe(index, id);
+        var model = Text(item, "model", file, entry);
+        if (!models.Contains(model))
+        {
+            throw new ContentException(file, entry, "model", $"is \"{model}\"; it must be one of {string.Join(", ", models.Select(m => $"\"{m}\""))}.");
+        }
+        var price = WholeAbove(item, "price", 0, file, entry);
+        var upgradePrice = WholeAbove(item, "upgradePrice", 0, file, entry);
+        var levelCap = WholeAbove(item, "levelCap", 0, file, entry);
+        return new StationEntry(id, model, Text(item, "namePt", file, entry), Text(item, "nameEn", file, entry), price, upgradePrice, levelCap,
+            (float)Number(item, "x", file, entry), (float)Number(item, "z", file, entry), (float)Number(item, "turn", file, entry));
+    }
+
+    private static string Describe(int index, string? id) => id is { Length: > 0 } ? $"station {index} (\"{id}\")" : $"station {index}";
+
+    private static int WholeAbove(JsonElement item, string field, int floor, string file, string entry)
+    {
+        var value = Number(item, field, file, entry);
+        return value == Math.Floor(value) && value > floor && value <= int.MaxValue
+            ? (int)value
+            : throw new ContentException(file, entry, field, $"is {value}; it must be a whole number above {floor}.");
+    }
+
+    private static double Number(JsonElement item, string field, string file, string entry) =>
+        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.Number
+            ? value.GetDouble()
+            : throw new ContentException(file, entry, field, "is missing or not a number.");
+
+    private static string Text(JsonElement item, string field, string file, string entry) =>
+        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { } text && text.Trim().Length > 0
+            ? text
+            : throw new ContentException(file, entry, field, "is missing or empty.");
+}
