@@ -38,7 +38,7 @@ public sealed class RestaurantFloorTests : IDisposable
     [Theory]
     [InlineData(Key.D, 1)]
     [InlineData(Key.Left, -1)]
-    public void Holding_a_key_walks_the_cook_that_way_on_screen_the_camera_follows_and_the_side_wall_stops_it(Key key, int way)
+    public void Holding_a_key_walks_the_cook_that_way_on_screen_the_camera_follows_and_the_room_holds_it(Key key, int way)
     {
         var camera = Camera.Main(game.World)!;
         var start = camera.WorldToScreenPoint(cook.transform.position, 1280, 720).X;
@@ -50,7 +50,8 @@ public sealed class RestaurantFloorTests : IDisposable
         Assert.Equal(PlayerControl.WalkingOpacity, game.World.FindObjectsOfType<UiGroup>().Single(g => g.gameObject.name == "Controls").alpha);
 
         game.Host.StepSeconds(6);
-        // The room is 20 units across, its walls on x = ±10.
-        Assert.InRange(cook.transform.position.X * way, 8, 10 - cook.capsuleCol!.radius + 0.2f);
+        // The room is 20 units across, its walls on x = ±10; a station along the wall may stop the cook sooner. Between
+        // physics steps it gets at most one frame's walk into what stops it.
+        Assert.InRange(cook.transform.position.X * way, 6, 10 - cook.capsuleCol!.radius + cook.veloPlayer / 60);
     }
 }
