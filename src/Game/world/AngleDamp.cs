@@ -34,7 +34,7 @@ public static class AngleDamp
         smoothTime = MathF.Max(MinSmoothTime, smoothTime);
         var omega = 2f / smoothTime;
         var x = omega * deltaTime;
-        // The spring's exact decay e^-x, to within a thousandth for the steps a frame takes.
+        // A close fit of e^-x, the spring's decay over the step.
         var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
         var change = current - goal;
         var pull = (velocity + omega * change) * deltaTime;
