@@ -26,6 +26,12 @@ public sealed class PlayerControl : Component
     /// <summary>The controls' opacity while the cook walks.</summary>
     public const float WalkingOpacity = 0.1f;
 
+    /// <summary>
+    /// Seconds of walking a frame covers at most. The physics pushes the cook out of what it walked into only between
+    /// frames, so a hitch's long stride could carry it through a counter; a frame of 20 per second or more walks in full.
+    /// </summary>
+    public const float LongestStride = 0.05f;
+
     private const float ToDegrees = 180f / MathF.PI;
     private const float SmallDeflection = 0.5f;
 
@@ -93,7 +99,7 @@ public sealed class PlayerControl : Component
         }
         anim?.SetFloat(SpeedParameter, animation);
         direcaoPlayer = new Vector3(stick.X, 0, stick.Y);
-        body.position += direcaoPlayer * veloPlayer * World.Time.deltaTime;
+        body.position += direcaoPlayer * veloPlayer * MathF.Min(World.Time.deltaTime, LongestStride);
     }
 
     /// <summary>The way the cook faces now, about the vertical axis.</summary>

@@ -65,6 +65,17 @@ public sealed class PlayerControlTests
         Assert.Equal(Vector3.Zero, floor.Cook.rb!.velocity);
     }
 
+    [Fact]
+    public void A_long_frame_does_not_carry_the_cook_through_a_counter()
+    {
+        using var floor = new FloorScene();
+        var counter = floor.Wall(PlayAreaStart + new Vector3(1.5f, 0, 0), new Vector3(1.6f, 6, 10));
+        floor.Hold(Key.D);
+        floor.Game.Host.Step(8, 0.25f);
+
+        Assert.True(floor.Position.X < counter.bounds.center.X, $"the cook stood at {floor.Position.X}, beyond the counter's middle");
+    }
+
     [Theory]
     [InlineData(0.4f, 0.4f, 0.5f)]
     [InlineData(0.5f, 0f, 1f)]
