@@ -1,4 +1,5 @@
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
@@ -18,13 +19,17 @@ public static class PlayAreaScene
         var assets = world.GetSystem<PlayAreaAssets>();
         assets.EnsureAll(world);
         var music = ManagersBuilder.Build(world, assets.SandwichPictures);
-        RestaurantBuilder.Build(world);
+        var (_, camera) = RestaurantBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
-        MissionsButtonBuilder.Build(world, game);
+        // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
+        var controls = world.CreateObject("Controls", game);
+        var fading = controls.AddComponent<UiGroup>();
+        MissionsButtonBuilder.Build(world, controls.transform);
         StatusBarBuilder.Build(game);
         LevelBarBuilder.Build(world, game);
-        var cardapio = MenuSlotsBuilder.Build(world, game);
+        var cardapio = MenuSlotsBuilder.Build(world, controls.transform);
+        CookBuilder.Build(world, camera, JoystickBuilder.Build(game), fading);
         AvisoSaveBuilder.Build(world, NoticesTop, NoticeBanners);
 
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;

@@ -1,13 +1,22 @@
 using System.Numerics;
+using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The first restaurant: tiled floor, walls, the counter with its grill, tables, and the camera and light.</summary>
+/// <summary>
+/// The first restaurant: tiled floor, walls, the counter with its grill, tables, and the camera and light. Walls,
+/// counter and tables are solid to the cook; their colliders stand taller than it, so it is always pushed aside and
+/// never onto them, and the walls' reach far outward (one unseen across the open front), so no step passes through.
+/// </summary>
 public static class RestaurantBuilder
 {
-    public static GameObject Build(World world)
+    private const float SolidHeight = 6;
+    private const float WallReach = 4;
+
+    /// <summary>Builds the room and returns it with its camera: during a background load the old scene's camera is still about.</summary>
+    public static (GameObject Restaurant, Camera Camera) Build(World world)
     {
         var tileA = new Material(Rgba.FromBytes(236, 226, 206), "Tile light");
         var tileB = new Material(Rgba.FromBytes(196, 72, 60), "Tile red");
@@ -43,8 +52,15 @@ public static class RestaurantBuilder
             .Part("Counter top", Primitive.Box, new(0, 1.15f, -6), new(9.3f, 0.1f, 1.6f), counterTop)
             .Part("Grill", Primitive.Box, new(-2.5f, 1.25f, -6.2f), new(2.4f, 0.12f, 1), grill)
             .Part("Register", Primitive.Box, new(2.8f, 1.45f, -5.8f), new(0.8f, 0.5f, 0.6f), counterTop);
+        var solids = restaurant.root.transform;
+        Solid(solids, "Counter solid", new(0, -6), new(9.3f, 1.6f));
+        Solid(solids, "Back wall solid", new(0, -half - WallReach / 2), new(2 * half + 2 * WallReach, WallReach));
+        Solid(solids, "Front wall solid", new(0, half + WallReach / 2), new(2 * half + 2 * WallReach, WallReach));
+        Solid(solids, "Left wall solid", new(-half - WallReach / 2, 0), new(WallReach, 2 * half));
+        Solid(solids, "Right wall solid", new(half + WallReach / 2, 0), new(WallReach, 2 * half));
         foreach (var (x, z) in new[] { (-5f, 1f), (5f, 1f), (-5f, 6f), (5f, 6f) })
         {
+            Solid(solids, $"Table {x},{z} solid", new(x, z), new(3.5f, 1.8f));
             restaurant.Pivot($"Table {x},{z}", new(x, 0, z), table => table
                 .Part("Top", Primitive.Cylinder, new(0, 0.95f, 0), new(1.8f, 0.1f, 1.8f), wood)
                 .Part("Leg", Primitive.Cylinder, new(0, 0.47f, 0), new(0.2f, 0.94f, 0.2f), wood)
@@ -54,13 +70,25 @@ public static class RestaurantBuilder
 
         var camera = world.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
-        camera.transform.position = new Vector3(0, 15, 15);
-        camera.transform.LookAt(new Vector3(0, 0, 1));
+        var view = camera.AddComponent(new Camera { fieldOfView = 50, backgroundColor = Palette.Sky });
+        camera.transform.position = new Vector3(0, 15, -15);
+        camera.transform.LookAt(new Vector3(0, 0, -1));
 
         var light = world.CreateObject("Sun");
         light.AddComponent<Light>();
         light.transform.LookAt(Light.defaultDirection);
-        return restaurant.Build();
+        // The room is laid out with its open front toward -Z and turned to face the camera there, so that world +X
+        // is the screen's right and +Z its up, as the cook's stick walks in world axes.
+        var root = restaurant.Build();
+        root.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        return (root, view);
+    }
+
+    /// <summary>A solid box over a footprint on the floor (centre and size in X and Z).</summary>
+    private static void Solid(Transform parent, string name, Vector2 centre, Vector2 footprint)
+    {
+        var solid = parent.gameObject.World.CreateObject(name, parent);
+        solid.transform.localPosition = new(centre.X, SolidHeight / 2 - 1, centre.Y);
+        solid.AddComponent(new BoxCollider { size = new(footprint.X, SolidHeight, footprint.Y) });
     }
 }

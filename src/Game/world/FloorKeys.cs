@@ -1,0 +1,8 @@
+namespace Grillhouse.Game.Floor;
+
+/// <summary>The store keys the restaurant floor reads.</summary>
+public static class FloorKeys
+{
+    /// <summary>The speed upgrade level, written by the management upgrades.</summary>
+    public const string SpeedLevel = "nivelVelo";
+}
