@@ -1,5 +1,6 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Physics;
@@ -17,7 +18,6 @@ namespace Grillhouse.Game.Stations;
 public sealed class BuyableStationManager : Component
 {
     /// <summary>The tag of the player's body, the only collider the zone answers.</summary>
-    public const string PlayerTag = "Player";
 
     private const int BuyExperience = 3500;
     private const int UpgradeExperience = 2500;
@@ -88,7 +88,7 @@ public sealed class BuyableStationManager : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.tag != PlayerTag)
+        if (other.gameObject.tag != PlayerControl.Tag)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed class BuyableStationManager : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.tag == PlayerTag)
+        if (other.gameObject.tag == PlayerControl.Tag)
         {
             botaoParaIrParaLoja.SetActive(false);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
@@ -65,7 +66,7 @@ public sealed class StationsScene : IDisposable
         Screens = UiKit.Canvas(World, "Screens", sortOrder: 10).transform;
         Handler = StationsBuilder.Build(World, GameScreen, Screens, Entries);
         Player = World.CreateObject("Cook");
-        Player.tag = BuyableStationManager.PlayerTag;
+        Player.tag = PlayerControl.Tag;
         Player.transform.position = new Vector3(0, 0, 8);
         Player.AddComponent(new Rigidbody { isKinematic = true });
         Player.AddComponent(new SphereCollider { center = new(0, 0.5f, 0), radius = 0.4f });
