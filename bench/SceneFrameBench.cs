@@ -2,12 +2,16 @@ using System.Diagnostics;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
+using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Bench;
 
-/// <summary>Headless cost of one frame of the real playing scene, selling in slot 0 with every station owned, against an empty world.</summary>
+/// <summary>
+/// Headless cost of one frame of the real playing scene, selling in slot 0 with every station owned and the cook
+/// walking back and forth, against an empty world.
+/// </summary>
 public static class SceneFrameBench
 {
     private const int Frames = 3000;
@@ -31,7 +35,12 @@ public static class SceneFrameBench
         }
         host.Step(300);
         var clock = Stopwatch.StartNew();
-        host.Step(Frames);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            // A second each way, so the cook walks, turns and leaves and enters zones.
+            host.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(frame / 60 % 2 == 0 ? Key.D : Key.A) });
+            host.Step();
+        }
         return clock.Elapsed.TotalMicroseconds / Frames;
     }
 }
