@@ -13,31 +13,15 @@ public static class MenuPriceContent
     /// <summary>Uncommon to legendary: every rarity past the common list.</summary>
     public const int Tiers = SandwichContent.Rarities - 1;
 
-    private static readonly Lazy<MenuPrices> builtIn = new(() => Parse(ReadResource(), FileName));
+    private static readonly Lazy<MenuPrices> builtIn = new(() => Parse(ContentFile.Read(FileName), FileName));
 
     /// <summary>The prices shipped with the game, read once.</summary>
     public static MenuPrices BuiltIn => builtIn.Value;
 
-    private static string ReadResource()
-    {
-        using var stream = typeof(MenuPriceContent).Assembly.GetManifestResourceStream(FileName)
-            ?? throw new ContentException(FileName, "the game", "file", "is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 
     public static MenuPrices Parse(string json, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(file, "the file", "json", $"is not valid JSON: {error.Message}");
-        }
-        using (document)
+        using (var document = ContentFile.Parse(json, file))
         {
             var slots = Prices(document.RootElement, "slotPrices", PricedSlots, file, i => $"slot {i + 1}");
             var tiers = Prices(document.RootElement, "tierPrices", Tiers, file, i => $"tier {i} (\"Burgers Level {i + 2}\")");

@@ -8,31 +8,15 @@ public static class SandwichContent
     public const string FileName = "sandwiches.json";
     public const int Rarities = 5;
 
-    private static readonly Lazy<IReadOnlyList<SandwichRecipe>> builtIn = new(() => Parse(ReadResource(), FileName));
+    private static readonly Lazy<IReadOnlyList<SandwichRecipe>> builtIn = new(() => Parse(ContentFile.Read(FileName), FileName));
 
     /// <summary>The catalogue shipped with the game, read once.</summary>
     public static IReadOnlyList<SandwichRecipe> BuiltIn => builtIn.Value;
 
-    private static string ReadResource()
-    {
-        using var stream = typeof(SandwichContent).Assembly.GetManifestResourceStream(FileName)
-            ?? throw new ContentException(FileName, "the game", "file", "is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 
     public static IReadOnlyList<SandwichRecipe> Parse(string json, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(file, "the file", "json", $"is not valid JSON: {error.Message}");
-        }
-        using (document)
+        using (var document = ContentFile.Parse(json, file))
         {
             if (!document.RootElement.TryGetProperty("sandwiches", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
             {

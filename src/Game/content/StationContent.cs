@@ -8,32 +8,16 @@ public static class StationContent
 {
     public const string FileName = "stations.json";
 
-    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ReadResource(), FileName, StationModels.Kinds));
+    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ContentFile.Read(FileName), FileName, StationModels.Kinds));
 
     /// <summary>The stations shipped with the game, read once.</summary>
     public static IReadOnlyList<StationEntry> BuiltIn => builtIn.Value;
 
-    private static string ReadResource()
-    {
-        using var stream = typeof(StationContent).Assembly.GetManifestResourceStream(FileName)
-            ?? throw new ContentException(FileName, "the game", "file", "is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 
     /// <summary>Parses the file; <paramref name="models"/> are the model names the game can draw.</summary>
     public static IReadOnlyList<StationEntry> Parse(string json, string file, IReadOnlyCollection<string> models)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(file, "the file", "json", $"is not valid JSON: {error.Message}");
-        }
-        using (document)
+        using (var document = ContentFile.Parse(json, file))
         {
             if (!document.RootElement.TryGetProperty("stations", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
             {
