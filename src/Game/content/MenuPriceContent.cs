@@ -18,7 +18,6 @@ public static class MenuPriceContent
     /// <summary>The prices shipped with the game, read once.</summary>
     public static MenuPrices BuiltIn => builtIn.Value;
 
-
     public static MenuPrices Parse(string json, string file)
     {
         using (var document = ContentFile.Parse(json, file))

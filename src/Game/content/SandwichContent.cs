@@ -13,7 +13,6 @@ public static class SandwichContent
     /// <summary>The catalogue shipped with the game, read once.</summary>
     public static IReadOnlyList<SandwichRecipe> BuiltIn => builtIn.Value;
 
-
     public static IReadOnlyList<SandwichRecipe> Parse(string json, string file)
     {
         using (var document = ContentFile.Parse(json, file))

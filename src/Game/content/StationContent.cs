@@ -13,7 +13,6 @@ public static class StationContent
     /// <summary>The stations shipped with the game, read once.</summary>
     public static IReadOnlyList<StationEntry> BuiltIn => builtIn.Value;
 
-
     /// <summary>Parses the file; <paramref name="models"/> are the model names the game can draw.</summary>
     public static IReadOnlyList<StationEntry> Parse(string json, string file, IReadOnlyCollection<string> models)
     {
