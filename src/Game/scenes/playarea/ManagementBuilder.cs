@@ -22,7 +22,9 @@ public static class ManagementBuilder
     public static readonly Vector3 ZoneSize = new(2.6f, 2, 2.6f);
 
     private const float RainHeight = 6;
-    private const float RowHeight = 124;
+    private const float RowHeight = 100;
+    private const float RowsTop = 76;
+    private const float FigureHeight = 44;
 
     public static GerenciaUpgrades Build(World world, Transform gameScreen, Transform screens)
     {
@@ -43,8 +45,8 @@ public static class ManagementBuilder
         corner.AddComponent(new BoxCollider { isTrigger = true, center = new(0, ZoneSize.Y / 2, 0), size = ZoneSize });
         corner.AddComponent(new PlayerTrigger { targetParaLigar = open.gameObject });
 
-        var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Left, new(24, 0), new(620, 860), Palette.PanelDark with { a = 1 }, 24).transform;
-        UiKit.Label(card, "Title", Lingua.Texto("Gerência", "Management"), 38, Palette.Mustard, UiAnchor.Top, new(0, 24), new(480, 52), bold: true);
+        var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Left, new(24, 0), new(540, 600), Palette.PanelDark with { a = 1 }, 24).transform;
+        UiKit.Label(card, "Title", Lingua.Texto("Gerência", "Management"), 38, Palette.Mustard, UiAnchor.Top, new(0, 16), new(420, 52), bold: true);
         var staff = Row(card, 0, "Staff", Lingua.Texto("Funcionários", "Staff"), Lingua.Texto("Preparo 5% mais rápido por nível", "Slots prepare 5% faster per level"));
         var speed = Row(card, 1, "Speed", Lingua.Texto("Velocidade", "Speed"), Lingua.Texto("O cozinheiro anda mais rápido", "The cook walks faster"));
         var delivery = Row(card, 2, "Delivery", Lingua.Texto("Delivery", "Delivery"), Lingua.Texto("+5% de ganhos fora do jogo por nível", "+5% earnings while away per level"));
@@ -86,21 +88,21 @@ public static class ManagementBuilder
     /// <summary>One upgrade: its name and effect on the left, its level, and the button that buys it with its price.</summary>
     private static UpgradeRow Row(Transform card, int index, string name, string title, string effect)
     {
-        var row = UiKit.Rect(card, name, UiAnchor.Top, new(0, 96 + index * RowHeight), new(580, RowHeight - 12)).transform;
-        UiKit.Label(row, "Name", title, 30, Palette.Mustard, UiAnchor.TopLeft, new(12, 6), new(320, 40), HorizontalAlignment.Left, bold: true);
-        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(12, 44), new(320, 32), HorizontalAlignment.Left);
-        UiKit.Label(row, "Effect", effect, 20, Palette.Cream, UiAnchor.TopLeft, new(12, 78), new(340, 26), HorizontalAlignment.Left);
-        var button = UiKit.Button(row, "Button", "", UiAnchor.Right, new(-8, 0), new(210, 92), Palette.Ink);
-        UiKit.Label(button.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 22, Palette.Cream, UiAnchor.Top, new(0, 6), new(200, 30), bold: true);
-        var price = UiKit.Label(button.transform, "Price", "", 28, Rgba.Green, UiAnchor.Bottom, new(0, -8), new(200, 40), bold: true);
+        var row = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + index * RowHeight), new(510, RowHeight - 8)).transform;
+        UiKit.Label(row, "Name", title, 30, Palette.Mustard, UiAnchor.TopLeft, new(8, 2), new(300, 36), HorizontalAlignment.Left, bold: true);
+        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(8, 36), new(300, 30), HorizontalAlignment.Left);
+        UiKit.Label(row, "Effect", effect, 20, Palette.Cream, UiAnchor.TopLeft, new(8, 66), new(310, 24), HorizontalAlignment.Left);
+        var button = UiKit.Button(row, "Button", "", UiAnchor.Right, new(-4, 0), new(180, 84), Palette.Ink);
+        UiKit.Label(button.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 22, Palette.Cream, UiAnchor.Top, new(0, 4), new(170, 28), bold: true);
+        var price = UiKit.Label(button.transform, "Price", "", 28, Rgba.Green, UiAnchor.Bottom, new(0, -6), new(170, 40), bold: true);
         return new UpgradeRow(level, price, button);
     }
 
     private static UiText Figure(Transform card, int index, string name, string caption)
     {
-        var line = UiKit.Rect(card, name, UiAnchor.Top, new(0, 96 + 3 * RowHeight + 24 + index * 52), new(560, 46)).transform;
-        UiKit.Label(line, "Caption", caption, 26, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(300, 40), HorizontalAlignment.Left);
-        return UiKit.Label(line, "Value", "", 28, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(260, 40), HorizontalAlignment.Right, bold: true);
+        var line = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + 3 * RowHeight + 12 + index * FigureHeight), new(500, FigureHeight - 4)).transform;
+        UiKit.Label(line, "Caption", caption, 26, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(280, 40), HorizontalAlignment.Left);
+        return UiKit.Label(line, "Value", "", 28, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, 40), HorizontalAlignment.Right, bold: true);
     }
 
     private sealed record UpgradeRow(UiText Level, UiText Price, UiButton Button);
