@@ -128,13 +128,13 @@ public sealed class GerenciaUpgrades : Component
     public void AtualizarStats()
     {
         var store = World.Store;
-        auxTotal = MoneyText.Read(store.readText(ManagementKeys.Total, "0")) ?? 0;
-        auxTotalInvestido = MoneyText.Read(store.readText(ManagementKeys.Invested, "0")) ?? 0;
+        auxTotal = MoneyText.Read(store.readText(SanduichesManager.TotalKey, "0")) ?? 0;
+        auxTotalInvestido = MoneyText.Read(store.readText(SanduichesManager.InvestedKey, "0")) ?? 0;
         txtTotalGanho.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido + auxTotal);
         txtCurrent.text = SanduichesManager.ListarTotal();
         txtInvested.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido);
         // Points group the digits whatever the culture's own separator.
-        txtSold.text = store.readInt(ManagementKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+        txtSold.text = store.readInt(MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
     }
 
     public void AnimarObjeto(GameObject target) => Feedback.Pop(World.Tweens(), target, durationOfAnim, tipoAnim);
