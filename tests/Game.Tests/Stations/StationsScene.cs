@@ -137,7 +137,7 @@ public sealed class StationsScene : IDisposable
         var low = World.CreateObject("Low", holder.transform).AddComponent<AudioSource>();
         holder.AddComponent(new SoundManager
         {
-            clips = new CueClips { NegativeSound = Clip("negative"), upgradeStandSound = Clip("upStand"), sonsCompra = [Clip("buy")], SelectSound = Clip("select"), BackSound = Clip("back") },
+            clips = new CueClips { NegativeSound = Clip("negative"), upgradeStandSound = Clip("upStand"), sonsCompra = [Clip("buy")], SelectSound = Clip("select") },
             emissorLow = low,
         });
     }
