@@ -1,7 +1,9 @@
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
@@ -62,6 +64,30 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.Equal(1, game.Store.readInt("totalSold"));
         Assert.Equal("$5.00", game.World.FindObjectOfType<StatsLoader>()!.txtMoney!.text);
         Assert.Contains(sound.Plays, v => SoundBank.BuiltIn.SandwichSold.Any(c => c.name == v.ClipName));
+    }
+
+    [Fact]
+    public void A_staff_level_bought_on_the_management_mat_speeds_the_loaded_slot()
+    {
+        Click(Button("Slot 0", b => b.transform.parent!.gameObject.name == "Menu slots"));
+        Click(Card(0).btnSelecionar);
+        Click(Button("Slot 0", b => b.transform.parent!.parent!.gameObject.name == "Slot choice"));
+        var menu = game.World.FindObjectOfType<CardapioManager>()!;
+        game.Host.StepSeconds(0.5f);
+        var start = menu.auxTempos[0];
+        game.Host.StepSeconds(1);
+        Assert.Equal(1, menu.auxTempos[0] - start, 2);
+
+        SanduichesManager.SomarAoTotal(5000);
+        game.World.FindObjectOfType<PlayerControl>()!.transform.position = ManagementBuilder.Position;
+        game.Host.StepSeconds(0.1f);
+        Click(Button("Management button"));
+        Click(Button("Button", b => b.transform.parent!.gameObject.name == "Staff"));
+        Assert.Equal(1, game.Store.readInt("nivelFuncionarios"));
+        var before = menu.auxTempos[0];
+        game.Host.StepSeconds(1);
+
+        Assert.Equal(1.05f, menu.auxTempos[0] - before, 2);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Grillhouse.Platform.Audio;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Physics;
+using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Grillhouse.Platform.Ui;
@@ -17,8 +18,8 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Tests.Stations;
 
 /// <summary>
-/// Two stations side by side with the shared panel, a small kinematic body tagged "Player" to walk into their
-/// zones, and every cue recorded by clip name. Set the store up first, then <see cref="Build"/>.
+/// Two stations side by side with the shared panel, the management corner, a small kinematic cook tagged "Player"
+/// to walk into their zones, and every cue recorded by clip name. Set the store up first, then <see cref="Build"/>.
 /// </summary>
 public sealed class StationsScene : IDisposable
 {
@@ -58,6 +59,14 @@ public sealed class StationsScene : IDisposable
     public UiButton UpgradeButton => Find<UiButton>(Screens, "Station screen/Panel/Upgrade button");
     public UiButton CloseButton => Find<UiButton>(Screens, "Station screen/Panel/Close");
     public UiText LevelLine => Find<UiText>(Screens, "Station screen/Panel/Level");
+    public GerenciaUpgrades Management { get; private set; } = null!;
+    public PlayerControl Cook { get; private set; } = null!;
+    public UiButton ManagementButton => Find<UiButton>(GameScreen, "Management button");
+    public GameObject ManagementPanel => Screens.Find("Management screen")!.gameObject;
+    public ParticleEmitter Rain => World.FindObjectOfType<ParticleEmitter>()!;
+
+    /// <summary>The buy button of the management row named Staff, Speed or Delivery.</summary>
+    public UiButton UpgradeRowButton(string row) => Find<UiButton>(Screens, $"Management screen/Panel/{row}/Button");
 
     /// <summary>Builds the scene; <paramref name="beforeStart"/> runs on the built objects before their first frame.</summary>
     public StationsScene Build(Action<StationsScene>? beforeStart = null)
@@ -65,11 +74,13 @@ public sealed class StationsScene : IDisposable
         GameScreen = UiKit.Canvas(World, "Game screen").transform;
         Screens = UiKit.Canvas(World, "Screens", sortOrder: 10).transform;
         Handler = StationsBuilder.Build(World, GameScreen, Screens, Entries);
+        Management = ManagementBuilder.Build(World, GameScreen, Screens);
         Player = World.CreateObject("Cook");
         Player.tag = PlayerControl.Tag;
         Player.transform.position = new Vector3(0, 0, 8);
         Player.AddComponent(new Rigidbody { isKinematic = true });
         Player.AddComponent(new SphereCollider { center = new(0, 0.5f, 0), radius = 0.4f });
+        Cook = Player.AddComponent(new PlayerControl { veloPlayer = CookBuilder.Speed });
         beforeStart?.Invoke(this);
         host.Step();
         return this;
@@ -85,6 +96,14 @@ public sealed class StationsScene : IDisposable
         var zone = station.position + Vector3.Transform(StationsBuilder.ZoneCentre, station.rotation);
         Player.transform.position = zone with { Y = 0 };
         StepSeconds(0.1f);
+    }
+
+    /// <summary>Walks onto the management mat and opens the panel through the zone's button.</summary>
+    public void OpenManagement()
+    {
+        Player.transform.position = ManagementBuilder.Position;
+        StepSeconds(0.1f);
+        Click(ManagementButton);
     }
 
     public void WalkAway()

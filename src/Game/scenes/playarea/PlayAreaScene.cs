@@ -36,6 +36,7 @@ public static class PlayAreaScene
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
         StationsBuilder.Build(world, game, screens);
+        ManagementBuilder.Build(world, game, screens);
         OverlayBuilder.Build(world);
     }
 }

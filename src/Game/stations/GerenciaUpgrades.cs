@@ -1,0 +1,185 @@
+using System.Globalization;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Floor;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
+using Grillhouse.Game.Progression;
+using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Tweens;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Stations;
+
+/// <summary>
+/// The management panel: sells the staff, speed and delivery levels and shows the restaurant's running figures.
+/// Prices are computed when the panel is filled and the clicks charge exactly what the labels show. The money rain's
+/// rate is taken once when the panel opens, from the fortune held then.
+/// </summary>
+public sealed class GerenciaUpgrades : Component
+{
+    public const int SpeedCap = 100;
+    private const int UpgradeExperience = 250;
+    private const float PriceDivisor = 1.2f;
+    private const float RainPerIntensity = 10f;
+
+    public ParticleEmitter? chuvaDeDinheiro { get; set; }
+    public Rgba corComDinheiro { get; set; } = Rgba.Green;
+    public Rgba corSemDinheiro { get; set; } = Rgba.Red;
+    public required UiText txtLevelGerencia { get; set; }
+    public required UiText txtLevelVelocidade { get; set; }
+    public required UiText txtLevelDelivery { get; set; }
+    public required UiText txtPrecoUparGerencia { get; set; }
+    public required UiText txtPrecoUparVelo { get; set; }
+    public required UiText txtPrecoUparDelivery { get; set; }
+    public required UiText txtTotalGanho { get; set; }
+    public required UiText txtCurrent { get; set; }
+    public required UiText txtInvested { get; set; }
+    public required UiText txtSold { get; set; }
+    public int levelCap { get; set; } = 50;
+    public int multStaffPrice { get; set; } = 2;
+    public int precoUpStaff { get; set; } = 5000;
+    public int precoUpVelo { get; set; } = 3500;
+    public int precoUpDelivery { get; set; } = 8000;
+    public Ease tipoAnim { get; set; } = Ease.InOutQuad;
+    public float durationOfAnim { get; set; } = 0.2f;
+
+    public float precoUparProximoGerencia { get; private set; }
+    public float precoUparProxVelo { get; private set; }
+    public float precoUparProxDelivery { get; private set; }
+    public double auxTotalInvestido { get; private set; }
+    public double auxTotal { get; private set; }
+
+    protected override void OnEnable()
+    {
+        PreencherUIGerencia();
+        PreencherUIDelivery();
+        PreencherUIVelo();
+        AtualizarChuva();
+    }
+
+    protected override void FixedUpdate()
+    {
+        AtualizarCorTextos();
+        AtualizarStats();
+    }
+
+    protected override void OnDisable()
+    {
+        if (chuvaDeDinheiro is not null)
+        {
+            chuvaDeDinheiro.emissionRate = 0;
+        }
+    }
+
+    /// <summary>The price of the level after <paramref name="nivel"/>, in single precision as the labels show it.</summary>
+    public float PrecoProximo(int basePrice, int nivel) => basePrice + basePrice / PriceDivisor * nivel * multStaffPrice;
+
+    public void CliqueUparNivelGerencia() =>
+        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, "upStaff", PreencherUIGerencia);
+
+    public void CliqueUparNivelDelivery() =>
+        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, "upDelivery", PreencherUIDelivery);
+
+    /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
+    public void CliqueUparNivelVelo()
+    {
+        var nivel = World.Store.readInt(FloorKeys.SpeedLevel);
+        if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
+        {
+            AnimacaoNegativa(txtLevelVelocidade.gameObject);
+            return;
+        }
+        SanduichesManager.SubtrairDoTotal(precoUparProxVelo);
+        World.Store.writeInt(FloorKeys.SpeedLevel, nivel + 1);
+        AnimarObjeto(txtLevelVelocidade.gameObject);
+        World.FindObjectOfType<PlayerControl>()?.AtualizarVeloPlayer();
+        PreencherUIVelo();
+        SoundManager.TocarUpStand();
+        LevelUpManager.SomarXP(UpgradeExperience);
+    }
+
+    public void PreencherUIGerencia() =>
+        precoUparProximoGerencia = Preencher(MenuKeys.StaffLevel, precoUpStaff, levelCap, txtLevelGerencia, txtPrecoUparGerencia);
+
+    public void PreencherUIDelivery() =>
+        precoUparProxDelivery = Preencher(ManagementKeys.DeliveryLevel, precoUpDelivery, levelCap, txtLevelDelivery, txtPrecoUparDelivery);
+
+    public void PreencherUIVelo() =>
+        precoUparProxVelo = Preencher(FloorKeys.SpeedLevel, precoUpVelo, SpeedCap, txtLevelVelocidade, txtPrecoUparVelo);
+
+    public void AtualizarChuva()
+    {
+        if (chuvaDeDinheiro is not null)
+        {
+            chuvaDeDinheiro.emissionRate = SanduichesManager.MultChuvaDinheiro() * RainPerIntensity;
+        }
+    }
+
+    /// <summary>A "MAX!" price is coloured too: the stored price is still the formula's for the capped level.</summary>
+    public void AtualizarCorTextos()
+    {
+        txtPrecoUparGerencia.colour = Cor(precoUparProximoGerencia);
+        txtPrecoUparVelo.colour = Cor(precoUparProxVelo);
+        txtPrecoUparDelivery.colour = Cor(precoUparProxDelivery);
+    }
+
+    /// <summary>Everything earned is what was spent plus what is held.</summary>
+    public void AtualizarStats()
+    {
+        var store = World.Store;
+        auxTotal = MoneyText.Read(store.readText(SanduichesManager.TotalKey, "0")) ?? 0;
+        auxTotalInvestido = MoneyText.Read(store.readText(SanduichesManager.InvestedKey, "0")) ?? 0;
+        txtTotalGanho.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido + auxTotal);
+        txtCurrent.text = SanduichesManager.ListarTotal();
+        txtInvested.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido);
+        // Points group the digits whatever the culture's own separator.
+        txtSold.text = store.readInt(MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+    }
+
+    public void AnimarObjeto(GameObject target) => Feedback.Pop(World.Tweens(), target, durationOfAnim, tipoAnim);
+
+    /// <summary>The cue sounds on every refusal, even while the label is still shaking and no new shake starts.</summary>
+    public void AnimacaoNegativa(GameObject target)
+    {
+        SoundManager.TocarSomNegativo();
+        Feedback.Shake(World.Tweens(), target, durationOfAnim);
+    }
+
+    /// <summary>A press at the cap still counts toward the upgrade's mission, with the refusal's cue and shake.</summary>
+    private void UparNivelComMissao(string chave, float preco, UiText label, string missao, Action preencher)
+    {
+        var nivel = World.Store.readInt(chave);
+        if (nivel == levelCap)
+        {
+            DailyMissionsCollect.ContarMissao(missao, 1);
+            AnimacaoNegativa(label.gameObject);
+            return;
+        }
+        if (!SanduichesManager.IsTotalBiggerThan(preco))
+        {
+            AnimacaoNegativa(label.gameObject);
+            return;
+        }
+        SanduichesManager.SubtrairDoTotal(preco);
+        World.Store.writeInt(chave, nivel + 1);
+        AnimarObjeto(label.gameObject);
+        preencher();
+        SoundManager.TocarUpStand();
+        DailyMissionsCollect.ContarMissao(missao, 1);
+        LevelUpManager.SomarXP(UpgradeExperience);
+    }
+
+    private float Preencher(string chave, int basePrice, int cap, UiText level, UiText price)
+    {
+        var nivel = World.Store.readInt(chave);
+        var proximo = PrecoProximo(basePrice, nivel);
+        var nivelTexto = nivel.ToString(CultureInfo.InvariantCulture);
+        var noLimite = nivel >= cap;
+        level.text = (noLimite ? "LEVEL " : "Level ") + nivelTexto + "!";
+        price.text = noLimite ? "MAX!" : SanduichesManager.FormatarValorParaString(proximo);
+        return proximo;
+    }
+
+    private Rgba Cor(float preco) => SanduichesManager.IsTotalBiggerThan(preco) ? corComDinheiro : corSemDinheiro;
+}
