@@ -46,4 +46,16 @@ public sealed class SendBackToStoreScriptTests : IDisposable
 
         Assert.Equal(CookBuilder.Start + new Vector3(4, 1, 0), customer.transform.position);
     }
+
+    [Fact]
+    public void The_playing_scene_puts_the_cook_back_at_its_start_when_it_walks_out_of_the_open_front()
+    {
+        CustomersBuilder.Build(floor.World);
+        floor.Hold(Key.S);
+        floor.Game.Host.Step(30);
+        floor.Release();
+        floor.Game.Host.Step();
+
+        Assert.True(floor.Position.Z > CustomersBuilder.FrontEdge.Z, $"walked out to {floor.Position}");
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Floor;
+using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 
@@ -20,8 +21,16 @@ public static class CustomersBuilder
 
     public static readonly Vector3[] Seats = [new(2.9f, 0, -1), new(-2.9f, 0, -1), new(2.9f, 0, -6), new(-2.9f, 0, -6)];
 
+    /// <summary>Where the open front's edge lies; the cook pressing against it is put back at its start.</summary>
+    public static readonly Vector3 FrontEdge = new(0, 1, -9.85f);
+
     public static SpawnerClientes Build(World world)
     {
+        var edge = world.CreateObject("Front edge");
+        edge.transform.position = FrontEdge;
+        edge.AddComponent(new BoxCollider { isTrigger = true, size = new(20, 4, 0.3f) });
+        edge.AddComponent(new SendBackToStoreScript { posicaoParaVoltar = CookBuilder.Start });
+
         var route = new CustomerRoute(Door, Counter, QueueStep, AisleX, Seats);
         var template = new Prefab("Customer", w =>
         {
