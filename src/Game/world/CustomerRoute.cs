@@ -18,8 +18,6 @@ public sealed class CustomerRoute(Vector3 door, Vector3 counter, Vector3 queueSt
 
     public IReadOnlyList<Vector3> Seats { get; } = seats;
 
-    public int Queued => queue.Count;
-
     public void Join(CustomerVisit customer) => queue.Add(customer);
 
     public void Leave(CustomerVisit customer) => queue.Remove(customer);
