@@ -20,6 +20,7 @@ public static class PlayAreaScene
         assets.EnsureAll(world);
         var music = ManagersBuilder.Build(world, assets.SandwichPictures);
         var (_, camera) = RestaurantBuilder.Build(world);
+        CustomersBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
