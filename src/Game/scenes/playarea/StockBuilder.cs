@@ -11,14 +11,14 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The store room in the back right corner: twenty stock boxes stacked behind the counter, the floor zone in front
+/// The store room behind the counter: twenty stock boxes stacked against the back wall, the floor zone in front
 /// of them, the button it shows and the stock screen that button opens.
 /// </summary>
 public static class StockBuilder
 {
     public const int Boxes = 20;
-    public static readonly Vector3 ZoneCentre = new(6.6f, 1, -6.6f);
-    public static readonly Vector3 ZoneSize = new(2.4f, 2, 1.8f);
+    public static readonly Vector3 ZoneCentre = new(0, 1, 7.5f);
+    public static readonly Vector3 ZoneSize = new(3, 2, 1.2f);
 
     private const int Columns = 5;
     private const int Rows = 2;
@@ -59,7 +59,7 @@ public static class StockBuilder
         return stock;
     }
 
-    /// <summary>Stacks fill the floor first and then rise, so the room fills from the front as the level grows.</summary>
+    /// <summary>Stacks fill the floor first and then rise, so the room fills along the wall as the level grows.</summary>
     private static void BuildBoxes(World world, Transform room)
     {
         var cardboard = new Material(Rgba.FromBytes(196, 150, 96), "Cardboard");
@@ -69,7 +69,7 @@ public static class StockBuilder
             var layer = i / (Columns * Rows);
             var column = i % Columns;
             var row = i / Columns % Rows;
-            var position = new Vector3(5.6f + column * (BoxSide + 0.05f), layer * BoxSide, -9.4f + row * (BoxSide + 0.05f));
+            var position = new Vector3((column - Columns / 2) * (BoxSide + 0.05f), layer * BoxSide, 9.35f - row * (BoxSide + 0.05f));
             var box = new ModelBuilder(world, $"Stock box {i}", room)
                 .Part("Box", Primitive.Box, new(0, BoxSide / 2, 0), new(BoxSide, BoxSide, BoxSide), cardboard)
                 .Part("Tape", Primitive.Box, new(0, BoxSide + 0.005f, 0), new(BoxSide + 0.01f, 0.01f, 0.14f), tape)
