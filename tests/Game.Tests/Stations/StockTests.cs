@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes.PlayArea;
@@ -111,14 +112,20 @@ public sealed class StockTests
         scene.StepSeconds(0.1f);
         Assert.True(open.activeSelf);
 
-        scene.WalkAway();
+        scene.Player.transform.position = Vector3.Zero;
+        scene.StepSeconds(0.1f);
         Assert.False(open.activeSelf);
     }
 
     private static StockManager Build(StationsScene scene)
     {
         StockManager? stock = null;
-        scene.Build(s => stock = StockBuilder.Build(s.World, s.GameScreen, s.Screens));
+        scene.Build(s =>
+        {
+            stock = StockBuilder.Build(s.World, s.GameScreen, s.Screens);
+            // The stations' fixture starts the body where the store room's zone lies.
+            s.Player.transform.position = Vector3.Zero;
+        });
         return stock!;
     }
 
