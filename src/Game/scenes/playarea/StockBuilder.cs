@@ -17,8 +17,8 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 public static class StockBuilder
 {
     public const int Boxes = 20;
-    public static readonly Vector3 ZoneCentre = new(0, 1, 7.5f);
-    public static readonly Vector3 ZoneSize = new(3, 2, 1.2f);
+    public static readonly Vector3 ZoneCentre = new(0, 1, 7.55f);
+    public static readonly Vector3 ZoneSize = new(3.7f, 2, 1.5f);
 
     private const int Columns = 5;
     private const int Rows = 2;
@@ -28,6 +28,8 @@ public static class StockBuilder
     {
         var room = world.CreateObject("Stock room");
         BuildBoxes(world, room.transform);
+        // Every box's place is solid, shown or not, so the cook stops on the zone in front of the stacks.
+        world.CreateObject("Boxes solid", room.transform).AddComponent(new BoxCollider { center = new(0, 1, 8.975f), size = new(3.7f, 2, 1.45f) });
         new ModelBuilder(world, "Stock mat", room.transform) { castShadows = false }
             .Part("Mat", Primitive.Plane, ZoneCentre with { Y = 0.02f }, new Vector3(ZoneSize.X, 1, ZoneSize.Z), new Material(Palette.Mustard, "Stock mat"));
 
