@@ -38,6 +38,7 @@ public static class PlayAreaScene
         SettingsScreenBuilder.Build(game, screens, music);
         StationsBuilder.Build(world, game, screens);
         ManagementBuilder.Build(world, game, screens);
+        StockBuilder.Build(world, game, screens);
         OverlayBuilder.Build(world);
     }
 }
