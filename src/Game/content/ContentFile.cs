@@ -26,4 +26,16 @@ internal static class ContentFile
             throw new ContentException(file, "the file", "json", $"is not valid JSON: {error.Message}");
         }
     }
+
+    /// <summary>A number field of an entry; fails naming the file, the entry and the field.</summary>
+    public static double Number(JsonElement item, string field, string file, string entry) =>
+        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.Number
+            ? value.GetDouble()
+            : throw new ContentException(file, entry, field, "is missing or not a number.");
+
+    /// <summary>A text field of an entry that holds more than white space.</summary>
+    public static string Text(JsonElement item, string field, string file, string entry) =>
+        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { } text && text.Trim().Length > 0
+            ? text
+            : throw new ContentException(file, entry, field, "is missing or empty.");
 }

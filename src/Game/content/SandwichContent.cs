@@ -41,41 +41,31 @@ public static class SandwichContent
         {
             throw new ContentException(file, entry, "entry", "must be an object.");
         }
-        var id = Number(item, "id", file, entry);
+        var id = ContentFile.Number(item, "id", file, entry);
         if (id != index)
         {
             throw new ContentException(file, entry, "id", $"is {id}, but ids must run 0, 1, 2 ... without gaps, so this one must be {index}.");
         }
-        var rarity = Number(item, "rarity", file, entry);
+        var rarity = ContentFile.Number(item, "rarity", file, entry);
         if (rarity != Math.Floor(rarity) || rarity < 0 || rarity >= Rarities)
         {
             throw new ContentException(file, entry, "rarity", $"is {rarity}; it must be a whole number from 0 (common) to 4 (legendary).");
         }
-        var price = Number(item, "price", file, entry);
+        var price = ContentFile.Number(item, "price", file, entry);
         if (price <= 0)
         {
             throw new ContentException(file, entry, "price", $"is {price}; it must be above 0.");
         }
-        var prepTime = Number(item, "prepTime", file, entry);
+        var prepTime = ContentFile.Number(item, "prepTime", file, entry);
         if (prepTime <= 0)
         {
             throw new ContentException(file, entry, "prepTime", $"is {prepTime}; it must be above 0 seconds.");
         }
         var layers = Layers(item, file, entry);
-        return new SandwichRecipe(index, (int)rarity, (float)price, (float)prepTime, Text(item, "namePt", file, entry), Text(item, "nameEn", file, entry), layers);
+        return new SandwichRecipe(index, (int)rarity, (float)price, (float)prepTime, ContentFile.Text(item, "namePt", file, entry), ContentFile.Text(item, "nameEn", file, entry), layers);
     }
 
     private static string Describe(int index, string? name) => name is { Length: > 0 } ? $"sandwich {index} (\"{name}\")" : $"sandwich {index}";
-
-    private static double Number(JsonElement item, string field, string file, string entry) =>
-        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.Number
-            ? value.GetDouble()
-            : throw new ContentException(file, entry, field, "is missing or not a number.");
-
-    private static string Text(JsonElement item, string field, string file, string entry) =>
-        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { } text && text.Trim().Length > 0
-            ? text
-            : throw new ContentException(file, entry, field, "is missing or empty.");
 
     private static List<string> Layers(JsonElement item, string file, string entry)
     {

@@ -42,9 +42,9 @@ public static class StationContent
         {
             throw new ContentException(file, Describe(index, null), "entry", "must be an object.");
         }
-        var id = Text(item, "id", file, Describe(index, null));
+        var id = ContentFile.Text(item, "id", file, Describe(index, null));
         var entry = Describe(index, id);
-        var model = Text(item, "model", file, entry);
+        var model = ContentFile.Text(item, "model", file, entry);
         if (!models.Contains(model))
         {
             throw new ContentException(file, entry, "model", $"is \"{model}\"; it must be one of {string.Join(", ", models.Select(m => $"\"{m}\""))}.");
@@ -52,27 +52,17 @@ public static class StationContent
         var price = WholeAbove(item, "price", 0, file, entry);
         var upgradePrice = WholeAbove(item, "upgradePrice", 0, file, entry);
         var levelCap = WholeAbove(item, "levelCap", 0, file, entry);
-        return new StationEntry(id, model, Text(item, "namePt", file, entry), Text(item, "nameEn", file, entry), price, upgradePrice, levelCap,
-            (float)Number(item, "x", file, entry), (float)Number(item, "z", file, entry), (float)Number(item, "turn", file, entry));
+        return new StationEntry(id, model, ContentFile.Text(item, "namePt", file, entry), ContentFile.Text(item, "nameEn", file, entry), price, upgradePrice, levelCap,
+            (float)ContentFile.Number(item, "x", file, entry), (float)ContentFile.Number(item, "z", file, entry), (float)ContentFile.Number(item, "turn", file, entry));
     }
 
     private static string Describe(int index, string? id) => id is { Length: > 0 } ? $"station {index} (\"{id}\")" : $"station {index}";
 
     private static int WholeAbove(JsonElement item, string field, int floor, string file, string entry)
     {
-        var value = Number(item, field, file, entry);
+        var value = ContentFile.Number(item, field, file, entry);
         return value == Math.Floor(value) && value > floor && value <= int.MaxValue
             ? (int)value
             : throw new ContentException(file, entry, field, $"is {value}; it must be a whole number above {floor}.");
     }
-
-    private static double Number(JsonElement item, string field, string file, string entry) =>
-        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.Number
-            ? value.GetDouble()
-            : throw new ContentException(file, entry, field, "is missing or not a number.");
-
-    private static string Text(JsonElement item, string field, string file, string entry) =>
-        item.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { } text && text.Trim().Length > 0
-            ? text
-            : throw new ContentException(file, entry, field, "is missing or empty.");
 }
