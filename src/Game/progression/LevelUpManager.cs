@@ -15,7 +15,6 @@ public sealed class LevelUpManager : Component
 {
     public const string LevelKey = "LVLAtual";
     public const string XpKey = "XPAtual";
-    private const string EpicChestKey = "numEpico";
     private const int EpicChestEvery = 5;
 
     public UiText? txtLevelAtual { get; set; }
@@ -84,7 +83,7 @@ public sealed class LevelUpManager : Component
             xp = level >= cap ? 0 : xp - remainder;
             if (level % EpicChestEvery == 0)
             {
-                StoredCounter.Raise(store, EpicChestKey);
+                StoredCounter.Raise(store, ChestKeys.Epic);
             }
         }
     }
