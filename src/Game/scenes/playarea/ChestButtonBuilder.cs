@@ -14,7 +14,7 @@ public static class ChestButtonBuilder
 
     public static UiButton Build(Transform controls, GameObject chestScreen)
     {
-        var button = UiKit.Button(controls, "Chest button", "", UiAnchor.Left, new(20, 75), new(Diameter, Diameter), Palette.Sky, () =>
+        var button = UiKit.Button(controls, "Chest button", "", UiAnchor.Left, new(20, 75), new(Diameter, Diameter), Palette.Bun, () =>
         {
             SoundManager.TocarSelectSound();
             chestScreen.SetActive(true);

@@ -20,7 +20,10 @@ public static class ChestsBuilder
         ChestButtonBuilder.Build(controls, screen);
 
         var area = world.CreateObject("Chest opening", chests.transform);
-        UiKit.Shade(area.transform);
+        // Darker than a screen's shade: the reveal stands alone, and its title sits over the status bar.
+        UiKit.Shade(area.transform).colour = Palette.Shade.WithAlpha(0.85f);
+        // Hidden before the displays are made, so none plays its opening while the scene is built.
+        area.SetActive(false);
         void Collect()
         {
             SoundManager.TocarSelectSound();
@@ -33,7 +36,6 @@ public static class ChestsBuilder
         {
             (displays[kind], cards[kind]) = ChestOpeningBuilder.Build(world, area.transform, kind, kinds[kind].Prizes, Collect);
         }
-        area.SetActive(false);
 
         var manager = chests.AddComponent(new LootBoxManager
         {
