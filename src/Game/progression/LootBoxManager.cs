@@ -51,7 +51,9 @@ public sealed class LootBoxManager : Component
     public List<Sanduiche> sandEpico { get; } = [];
     public List<Sanduiche> sandLendarios { get; } = [];
 
-    private List<Sanduiche>[] PorRaridade => [sandComuns, sandIncomuns, sandRaros, sandEpico, sandLendarios];
+    private List<Sanduiche>[]? porRaridade;
+
+    private List<Sanduiche>[] PorRaridade => porRaridade ??= [sandComuns, sandIncomuns, sandRaros, sandEpico, sandLendarios];
 
     protected override void Start() => IniciarListaSanduiches();
 

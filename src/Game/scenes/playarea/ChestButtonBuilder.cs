@@ -27,8 +27,8 @@ public static class ChestButtonBuilder
         var badge = UiKit.Panel(button.transform, "Count", UiAnchor.TopRight, new(6, -6), new(40, 34), Palette.PanelDark.WithAlpha(1), 17);
         badge.raycastTarget = false;
         var count = UiKit.Caption(badge.transform, "", 20, Palette.Cream);
-        count.gameObject.AddComponent<AlteradorDeTamanho>();
-        count.gameObject.AddComponent(new VerificadorDePresentes { txtQtsLoots = count, altT = count.gameObject.GetComponent<AlteradorDeTamanho>() });
+        var pulse = count.gameObject.AddComponent<AlteradorDeTamanho>();
+        count.gameObject.AddComponent(new VerificadorDePresentes { txtQtsLoots = count, altT = pulse });
         return button;
     }
 }
