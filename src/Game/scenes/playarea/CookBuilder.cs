@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
+using Grillhouse.Game.Content;
 using Grillhouse.Game.Floor;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Physics;
@@ -10,7 +11,7 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The cook on the restaurant floor, walked by the stick, and the main camera trailing it from where the restaurant
+/// The cook on the restaurant floor in the saved look, walked by the stick, and the main camera trailing it from where the restaurant
 /// placed it. The room is 20 units across, so the cook walks slower than the component's default of 20 units a second.
 /// </summary>
 public static class CookBuilder
@@ -21,7 +22,9 @@ public static class CookBuilder
 
     public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls)
     {
-        var cook = CookModel.Build(world);
+        var cook = CookModel.Build(world, SkinContent.BuiltIn);
+        var looks = cook.AddComponent<PlayerSkinLoader>();
+        looks.skins.AddRange(cook.transform.children.Select(child => child.gameObject));
         cook.tag = PlayerControl.Tag;
         cook.transform.position = Start;
         // Facing the camera, so a new game greets the player.
