@@ -20,11 +20,12 @@ public static class CookBuilder
     public const float Speed = 7;
     private const float Radius = 0.4f;
 
-    public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls)
+    /// <summary>Builds the cook in <paramref name="looks"/>, the shipped skins unless given.</summary>
+    public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls, IReadOnlyList<SkinEntry>? looks = null)
     {
-        var cook = CookModel.Build(world, SkinContent.BuiltIn);
-        var looks = cook.AddComponent<PlayerSkinLoader>();
-        looks.skins.AddRange(cook.transform.children.Select(child => child.gameObject));
+        var cook = CookModel.Build(world, looks ?? SkinContent.BuiltIn);
+        var wardrobe = cook.AddComponent<PlayerSkinLoader>();
+        wardrobe.skins.AddRange(cook.transform.children.Select(child => child.gameObject));
         cook.tag = PlayerControl.Tag;
         cook.transform.position = Start;
         // Facing the camera, so a new game greets the player.

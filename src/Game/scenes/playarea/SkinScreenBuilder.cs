@@ -39,8 +39,8 @@ public static class SkinScreenBuilder
             UiAnchor.Bottom, new(0, -34), new(520, 30));
         (changer.crdLocked, changer.txtLevelToUnlock) = LockCard(stage.transform);
 
-        Arrow(panel.transform, "Previous", "<", new(24, -16), UiAnchor.Left, () => changer.CliquePrevNext(-1));
-        Arrow(panel.transform, "Next", ">", new(-24, -16), UiAnchor.Right, () => changer.CliquePrevNext(1));
+        Arrow(panel.transform, "Previous skin", "<", new(24, -16), UiAnchor.Left, () => changer.CliquePrevNext(-1));
+        Arrow(panel.transform, "Next skin", ">", new(-24, -16), UiAnchor.Right, () => changer.CliquePrevNext(1));
         UiKit.CloseButton(panel.transform, screen);
 
         var open = UiKit.Button(controls, "Skin button", "", UiAnchor.TopRight, new(-20, 80), new(70, 70), Palette.PanelDark, () => screen.SetActive(true));
