@@ -53,13 +53,13 @@ public static class SkinScreenBuilder
     private static void Arrow(Transform panel, string name, string text, Vector2 position, Vector2 anchor, Action click) =>
         UiKit.Button(panel, name, text, anchor, position, new(84, 84), Palette.Mustard, click, 44);
 
-    /// <summary>A dark card over the preview with a padlock, "Locked" and the level line.</summary>
+    /// <summary>A dark band across the foot of the preview, with a padlock, "Locked" and the level line; the look still shows above it.</summary>
     private static (GameObject Card, UiText Level) LockCard(Transform stage)
     {
-        var card = UiKit.Panel(stage, "Locked card", UiAnchor.Centre, Vector2.Zero, new(320, 320), Palette.Shade, 20);
-        UiKit.Picture(card.transform, "Padlock", PictureArt.Lock(), UiAnchor.Centre, new(0, -40), new(110, 110));
-        UiKit.Label(card.transform, "Caption", Lingua.Texto("Bloqueado", "Locked"), 30, Palette.Cream, UiAnchor.Centre, new(0, 48), new(300, 40), bold: true);
-        var level = UiKit.Label(card.transform, "Level", "", 34, Palette.Mustard, UiAnchor.Centre, new(0, 96), new(300, 44), bold: true);
+        var card = UiKit.Panel(stage, "Locked card", UiAnchor.Bottom, Vector2.Zero, new(320, 110), Palette.PanelDark, 20);
+        UiKit.Picture(card.transform, "Padlock", PictureArt.Lock(), UiAnchor.Left, new(20, 0), new(76, 76));
+        UiKit.Label(card.transform, "Caption", Lingua.Texto("Bloqueado", "Locked"), 28, Palette.Cream, UiAnchor.Right, new(-16, -20), new(200, 36), bold: true);
+        var level = UiKit.Label(card.transform, "Level", "", 32, Palette.Mustard, UiAnchor.Right, new(-16, 20), new(200, 40), bold: true);
         card.gameObject.SetActive(false);
         return (card.gameObject, level);
     }
