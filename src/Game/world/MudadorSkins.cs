@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
+using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
@@ -28,6 +29,10 @@ public sealed class MudadorSkins : Component
     public List<string> nomesSkins { get; } = [];
 
     public int idAtual { get; set; }
+
+    /// <summary>The face of the button that opens the screen, showing the worn look's picture from <see cref="fotosSkins"/>.</summary>
+    public UiImage? imgBotaoSkin { get; set; }
+    public List<Picture> fotosSkins { get; } = [];
 
     protected override void OnEnable()
     {
@@ -60,6 +65,7 @@ public sealed class MudadorSkins : Component
             crdLocked?.SetActive(false);
             World.Store.writeInt(SkinKeys.SkinAtual, idAtual);
             playerSkin?.AtualizarSkin(idAtual);
+            MostrarNoBotao(idAtual);
             SoundManager.TocarSelectSound();
             return;
         }
@@ -72,6 +78,15 @@ public sealed class MudadorSkins : Component
         if (crdLocked is not null)
         {
             Feedback.Shake(World.Tweens(), crdLocked);
+        }
+    }
+
+    /// <summary>Puts the worn look's picture on the opening button.</summary>
+    public void MostrarNoBotao(int id)
+    {
+        if (imgBotaoSkin is not null && id < fotosSkins.Count)
+        {
+            imgBotaoSkin.picture = fotosSkins[id];
         }
     }
 

@@ -60,6 +60,7 @@ public sealed class SkinTests
         Assert.Equal($"Look {previewed}", scene.Screen.txtNomeSkin!.text);
         Assert.Equal(worn, scene.Game.Store.readInt(SkinKeys.SkinAtual));
         Assert.Equal(worn, scene.Worn);
+        Assert.Same(scene.Screen.fotosSkins[worn], scene.Screen.imgBotaoSkin!.picture);
         Assert.Equal(lockText.Length > 0, scene.Screen.crdLocked!.activeSelf);
         if (lockText.Length > 0)
         {

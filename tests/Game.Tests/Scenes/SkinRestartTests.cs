@@ -30,6 +30,8 @@ public sealed class SkinRestartTests
 
         public PlayerSkinLoader Cook => host.World.FindObjectOfType<PlayerSkinLoader>()!;
 
+        public MudadorSkins Screen => host.World.FindObjectOfType<MudadorSkins>(includeInactive: true)!;
+
         public int Worn => Cook.skins.FindIndex(s => s.activeInHierarchy);
 
         public void Click(string button) =>
@@ -60,5 +62,7 @@ public sealed class SkinRestartTests
         Assert.Equal(1, store.readInt(SkinKeys.SkinAtual));
         Assert.Equal(1, second.Worn);
         Assert.Single(second.Cook.skins, s => s.activeSelf);
+        var screen = second.Screen;
+        Assert.Same(screen.fotosSkins[1], screen.imgBotaoSkin!.picture);
     }
 }

@@ -9,8 +9,9 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The skin button at the right edge under the settings button, and the skin screen it opens: a picture of each of
-/// the cook's looks, stepped through with the arrows, with its name, and a lock card naming the level a locked one needs.
+/// The skin button at the right edge under the settings button, showing the worn look, and the skin screen it opens:
+/// a picture of each of the cook's looks, stepped through with the arrows, with its name, and a lock card naming the
+/// level a locked one needs.
 /// </summary>
 public static class SkinScreenBuilder
 {
@@ -45,7 +46,9 @@ public static class SkinScreenBuilder
 
         var open = UiKit.Button(controls, "Skin button", "", UiAnchor.TopRight, new(-20, 80), new(70, 70), Palette.PanelDark, () => screen.SetActive(true));
         open.onClick.AddListener(SoundManager.TocarSelectSound);
-        UiKit.Picture(open.transform, "Cook", pictures[0], UiAnchor.Centre, Vector2.Zero, new(62, 62));
+        changer.fotosSkins.AddRange(pictures);
+        changer.imgBotaoSkin = UiKit.Picture(open.transform, "Cook", null, UiAnchor.Centre, Vector2.Zero, new(62, 62));
+        changer.MostrarNoBotao(SkinKeys.Wearable(world.Store.readInt(SkinKeys.SkinAtual), looks.Count));
         screen.SetActive(false);
         return changer;
     }
