@@ -11,8 +11,9 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The cook on the restaurant floor in the saved look, walked by the stick, and the main camera trailing it from where the restaurant
-/// placed it. The room is 20 units across, so the cook walks slower than the component's default of 20 units a second.
+/// The cook on the restaurant floor in the saved look, walked by the stick, and the main camera trailing it from where
+/// the restaurant placed it. The room is 20 units across, so the cook walks slower than the component's default of 20
+/// units a second.
 /// </summary>
 public static class CookBuilder
 {
