@@ -5,16 +5,22 @@ using Grillhouse.Platform.Tweens;
 namespace Grillhouse.Game.Floor;
 
 /// <summary>
-/// A gentle size pulse: the scale swings a thirtieth either side of <see cref="baseSize"/>, one swing every
-/// 2π / 5.5 ≈ 1.14 s of running time, so every pulse in the scene beats together. A tween on the object (a pop,
-/// a shake) has the scale to itself until it ends. Switched off, the object comes back to rest.
+/// A gentle size pulse, a thirtieth of the resting size either way, one swing every 2π / 5.5 ≈ 1.14 seconds. It
+/// follows the running time, not a count of steps, so every pulse in the scene beats together, and gives way while
+/// a tween (a pop or a shake) scales the object. Switched off, the object comes back to rest.
 /// </summary>
 public sealed class AlteradorDeTamanho : Component
 {
-    private const double Speed = 5.5;
-    private const float Swing = 1f / 30f;
+    private const float Pace = 5.5f;
+    private const float Depth = 30f;
 
-    public float baseSize { get; set; } = 1f;
+    /// <summary>The resting scale factor: 1 from the first frame on.</summary>
+    public float baseSize { get; set; } = 1;
+
+    /// <summary>The scale factor of the latest step.</summary>
+    public float anim { get; set; }
+
+    protected override void Start() => baseSize = 1;
 
     protected override void FixedUpdate()
     {
@@ -22,8 +28,8 @@ public sealed class AlteradorDeTamanho : Component
         {
             return;
         }
-        var anim = baseSize + (float)Math.Sin(World.Time.time * Speed) * baseSize * Swing;
-        transform.localScale = new Vector3(anim);
+        anim = baseSize + MathF.Sin((float)World.Time.time * Pace) * baseSize / Depth;
+        transform.localScale = new Vector3(anim, anim, anim);
     }
 
     protected override void OnDisable()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
+using Grillhouse.Game.Content;
 using Grillhouse.Game.Floor;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Physics;
@@ -10,8 +11,9 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The cook on the restaurant floor, walked by the stick, and the main camera trailing it from where the restaurant
-/// placed it. The room is 20 units across, so the cook walks slower than the component's default of 20 units a second.
+/// The cook on the restaurant floor in the saved look, walked by the stick, and the main camera trailing it from where
+/// the restaurant placed it. The room is 20 units across, so the cook walks slower than the component's default of 20
+/// units a second.
 /// </summary>
 public static class CookBuilder
 {
@@ -19,9 +21,12 @@ public static class CookBuilder
     public const float Speed = 7;
     private const float Radius = 0.4f;
 
-    public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls)
+    /// <summary>Builds the cook in <paramref name="looks"/>, the shipped skins unless given.</summary>
+    public static PlayerControl Build(World world, Camera camera, Joystick joystick, UiGroup controls, IReadOnlyList<SkinEntry>? looks = null)
     {
-        var cook = CookModel.Build(world);
+        var cook = CookModel.Build(world, looks ?? SkinContent.BuiltIn);
+        var wardrobe = cook.AddComponent<PlayerSkinLoader>();
+        wardrobe.skins.AddRange(cook.transform.children.Select(child => child.gameObject));
         cook.tag = PlayerControl.Tag;
         cook.transform.position = Start;
         // Facing the camera, so a new game greets the player.

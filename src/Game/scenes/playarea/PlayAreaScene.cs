@@ -1,3 +1,4 @@
+using Grillhouse.Game.Floor;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -21,6 +22,7 @@ public static class PlayAreaScene
         var music = ManagersBuilder.Build(world, assets.SandwichPictures);
         var (_, camera) = RestaurantBuilder.Build(world);
         CustomersBuilder.Build(world);
+        DecorationsBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
@@ -40,6 +42,7 @@ public static class PlayAreaScene
         ManagementBuilder.Build(world, game, screens);
         StockBuilder.Build(world, game, screens);
         ChestsBuilder.Build(world, controls.transform, screens);
+        SkinScreenBuilder.Build(world, controls.transform, screens, world.FindObjectOfType<PlayerSkinLoader>());
         OverlayBuilder.Build(world);
     }
 }

@@ -1,0 +1,11 @@
+namespace Grillhouse.Game.Floor;
+
+/// <summary>The store key of the cook's look.</summary>
+public static class SkinKeys
+{
+    /// <summary>Index of the chosen skin; absent reads 0, the first one.</summary>
+    public const string SkinAtual = "skinAtual";
+
+    /// <summary>The skin to show for a stored index: one the lists no longer hold (a save from a longer list) shows skin 0.</summary>
+    public static int Wearable(int stored, int count) => stored >= 0 && stored < count ? stored : 0;
+}
