@@ -20,7 +20,7 @@ public static class DailyRewardBuilder
         var day = UiKit.Label(panel, "Day", "", 30, Palette.Ketchup, UiAnchor.Top, new(0, 68), new(420, 40), bold: true);
         var picture = UiKit.Picture(panel, "Reward", null, UiAnchor.Centre, new(0, -6), new(150, 150));
         var won = UiKit.Label(panel, "Won", "", 30, Palette.Ink, UiAnchor.Bottom, new(0, -110), new(420, 44), bold: true);
-        var ok = UiKit.Button(panel, "Collect", Lingua.Texto("Pegar", "Claim"), UiAnchor.Bottom, new(0, -22), new(220, 72), Palette.Lettuce, () =>
+        var ok = UiKit.Button(panel, "Claim", Lingua.Texto("Pegar", "Claim"), UiAnchor.Bottom, new(0, -22), new(220, 72), Palette.Lettuce, () =>
         {
             SoundManager.TocarSelectSound();
             popUp.SetActive(false);
