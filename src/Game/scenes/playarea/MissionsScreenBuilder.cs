@@ -86,7 +86,7 @@ public static class MissionsScreenBuilder
 
         var tomorrow = UiKit.Fill(card.transform, "Come back tomorrow").transform;
         UiKit.Label(tomorrow, "Message", Lingua.Texto("Missão concluída! Volte amanhã para uma nova.", "Mission done! Come back tomorrow for a new one."),
-            26, Palette.Cream, UiAnchor.Left, new(24, 0), new(620, 80), HorizontalAlignment.Left, bold: true);
+            24, Palette.Cream, UiAnchor.Left, new(24, 0), new(640, 80), HorizontalAlignment.Left, bold: true);
         var gems = UiKit.Button(tomorrow, "New mission (gems)", Lingua.Texto("Nova missão: 15 gemas", "New mission: 15 gems"), UiAnchor.Right, new(-12, -24), new(200, 42), Palette.Ink, fontSize: 18);
         var tickets = UiKit.Button(tomorrow, "New mission (tickets)", Lingua.Texto("Nova missão: 3 tickets", "New mission: 3 tickets"), UiAnchor.Right, new(-12, 24), new(200, 42), Palette.Ink, fontSize: 18);
         return new MissionRow(card, mission.gameObject, tomorrow.gameObject, prize, amount, description, bar, count, collect, gems, tickets);
