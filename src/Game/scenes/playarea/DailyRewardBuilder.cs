@@ -31,8 +31,8 @@ public static class DailyRewardBuilder
         var holder = world.CreateObject("Daily reward system", screens);
         return holder.AddComponent(new DailyRewardSystem
         {
-            sprDinheiro = PictureArt.Coin(), sprBauNormal = ChestPictures.Common(), sprBauEpico = ChestPictures.Epic(),
-            sprBauLendario = ChestPictures.Legendary(), sprBolt = PictureArt.Bolt(),
+            sprDinheiro = PictureArt.Coin(), sprBauNormal = PictureArt.Chest(ChestLooks.Woods[0]), sprBauEpico = PictureArt.Chest(ChestLooks.Woods[1]),
+            sprBauLendario = PictureArt.Chest(ChestLooks.Woods[2]), sprBolt = PictureArt.Bolt(),
             popUpDailyReward = popUp, imgReward = picture, txtRewardGanho = won, txtDiasLogados = day,
         });
     }

@@ -32,8 +32,8 @@ public static class MissionsScreenBuilder
         UiKit.Label(panel, "Title", Lingua.Texto("Missões diárias", "Daily missions"), 38, Palette.Ink, UiAnchor.Top, new(0, 18), new(600, 52), bold: true);
         var list = UiKit.Rect(panel, "List", UiAnchor.Top, Vector2.Zero, new(940, 660)).transform;
         var coin = PictureArt.Coin();
-        var commonChest = ChestPictures.Common();
-        var epicChest = ChestPictures.Epic();
+        var commonChest = PictureArt.Chest(ChestLooks.Woods[0]);
+        var epicChest = PictureArt.Chest(ChestLooks.Woods[1]);
         var rows = Enumerable.Range(0, MissionKeys.Slots).Select(s => Row(list, s, coin)).ToList();
         var big = BigPrize(panel);
         UiKit.CloseButton(panel, screen);
@@ -95,7 +95,7 @@ public static class MissionsScreenBuilder
     private static BigPrizeRow BigPrize(Transform panel)
     {
         var row = UiKit.Panel(panel, "Big prize", UiAnchor.Bottom, new(0, -20), new(880, 180), Palette.PanelDark with { a = 1 }, 20).transform;
-        UiKit.Picture(row, "Chest", ChestPictures.Legendary(), UiAnchor.Left, new(16, 0), new(130, 130));
+        UiKit.Picture(row, "Chest", PictureArt.Chest(ChestLooks.Woods[2]), UiAnchor.Left, new(16, 0), new(130, 130));
         UiKit.Label(row, "Title", Lingua.Texto("Grande prêmio: Baú Lendário", "Big prize: Legendary Chest"), 28, Palette.Mustard, UiAnchor.TopLeft, new(164, 18), new(500, 38), HorizontalAlignment.Left, bold: true);
         var bar = UiKit.Bar(row, "Points", UiAnchor.TopLeft, new(164, 68), new(400, 40), Palette.Mustard);
         var percent = UiKit.Label(row, "Percent", "", 28, Palette.Cream, UiAnchor.TopLeft, new(574, 68), new(110, 40), HorizontalAlignment.Left, bold: true);
