@@ -6,6 +6,17 @@ public static class MissionKeys
     public const int Slots = 3;
     public const string LastDay = "lastDayMission";
 
+    /// <summary>Points toward the big prize: 2, 3 or 5 per collected mission by its prize.</summary>
+    public const string RewardProgress = "rewardProgress";
+    public const string CompletedMissions = "completedMissions";
+
+    /// <summary>The two balances that buy a new mission for an emptied slot; nothing in the game credits them yet.</summary>
+    public const string Gems = "gems";
+    public const string Tickets = "tickets";
+
+    /// <summary>The prize kinds a mission stores: a count of money, or a chest count key from <see cref="ChestKeys"/>.</summary>
+    public const string CoinsPrize = "coins";
+
     /// <summary>The mission kind in the slot; the empty text for an empty slot.</summary>
     public static IReadOnlyList<string> Id { get; } = ["idm0", "idm1", "idm2"];
 

@@ -114,14 +114,19 @@ public sealed class FirstMinuteTests : IDisposable
         return screen;
     }
 
-    /// <summary>Waits for the game's window and its playing scene; skips the test when the screen is too small to see the window whole.</summary>
+    /// <summary>
+    /// Waits for the game's window and its playing scene, and claims the login reward a new game opens on; skips
+    /// the test when the screen is too small to see the window whole.
+    /// </summary>
     private GameView Play(XScreen screen, RunningGame game)
     {
         var window = game.AwaitWindow(WindowLimit);
         Assert.True(window is not null, $"The game showed no window within {WindowLimit.TotalSeconds} s. {game.Output}");
         var view = new GameView(screen, window, game);
         Skip.IfNot(view.FitsOnScreen(Width, Height), $"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window: the end-to-end test was not run.");
-        view.Await("playing scene", LoadingLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+        view.Await("login reward pop-up", LoadingLimit, new Look(PlayingSceneLayout.Inside(layout.RewardPanel), Palette.PanelLight), new Look(PlayingSceneLayout.Inside(layout.ClaimReward), Palette.Lettuce));
+        view.Click(layout.ClaimReward.center);
+        view.Await("playing scene", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
         return view;
     }
 

@@ -15,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// built by the same builders, so the clicks follow the layout wherever it moves.
 /// </summary>
 internal sealed record PlayingSceneLayout(
-    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton)
+    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward)
 {
     public static PlayingSceneLayout For(int width, int height)
     {
@@ -32,7 +32,9 @@ internal sealed record PlayingSceneLayout(
         var settingsButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Settings button");
         var menuButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Menu button");
         var quitButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Quit button");
-        return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton));
+        var claim = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Claim");
+        return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton),
+            Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim));
     }
 
     /// <summary>A point just inside a widget's left edge, half-way down: its own colour, clear of its centred caption.</summary>

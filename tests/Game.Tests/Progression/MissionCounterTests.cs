@@ -11,7 +11,7 @@ public sealed class MissionCounterTests
     private static DailyMissionsCollect MissionsButton(TestGame game)
     {
         var canvas = UiKit.Canvas(game.World, "Canvas");
-        var collect = MissionsButtonBuilder.Build(game.World, canvas.transform);
+        var collect = MissionsScreenBuilder.Build(game.World, canvas.transform, MissionsButtonBuilder.Build(game.World, canvas.transform));
         game.Host.Step();
         return collect;
     }

@@ -24,6 +24,8 @@ public sealed class PlayingSceneTests : IDisposable
         game.World.Audio().UseOutput(sound);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
+        // A new game opens on the login reward's pop-up.
+        Click(Button("Claim"));
     }
 
     public void Dispose() => game.Dispose();
@@ -48,7 +50,7 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.Same(menu.sprEmpty, menu.imgSanduiche[0].picture);
         Assert.Equal(0, menu.slTempoParaVender[0].fillAmount);
         Assert.All(menu.imgSanduiche.Skip(1), image => Assert.Same(menu.sprLocked, image.picture));
-        Assert.True(sound.Sounding.Count == 1 && sound.Sounding[0].Loop == false, "the music plays");
+        Assert.True(sound.Sounding.Count(v => MusicBank.Tracks.Any(t => t.name == v.ClipName)) == 1, "the music plays");
     }
 
     [Fact]

@@ -52,6 +52,8 @@ public sealed class SkinRestartTests
         using (var first = new Run(store))
         {
             Assert.Equal(0, first.Worn);
+            // A new save's first start greets the player with the day's login reward.
+            first.Click("Claim");
             first.Click("Skin button");
             first.Click("Next skin");
             Assert.Equal(1, first.Worn);

@@ -7,13 +7,13 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
 /// The round missions button at the left edge of the game screen, with the red "!" marker that pops up when a
-/// mission reaches its target. Returns the counter's component, which holds the marker.
+/// mission reaches its target. The missions screen binds the button and holds the marker.
 /// </summary>
 public static class MissionsButtonBuilder
 {
     public const float Diameter = 90;
 
-    public static DailyMissionsCollect Build(World world, Transform canvas)
+    public static MissionsButton Build(World world, Transform canvas)
     {
         var button = UiKit.Button(canvas, "Missions button", "", UiAnchor.Left, new(20, -40), new(Diameter, Diameter), Palette.Mustard);
         button.gameObject.GetComponent<UiImage>()!.cornerRadius = Diameter / 2;
@@ -26,7 +26,7 @@ public static class MissionsButtonBuilder
         UiKit.Caption(marker.transform, "!", 22, Palette.Cream);
         marker.gameObject.AddComponent<NotificationPop>();
 
-        return button.gameObject.AddComponent(new DailyMissionsCollect { imgNotificacao = marker.gameObject });
+        return new MissionsButton(button, marker.gameObject);
     }
 
     /// <summary>A sheet with three ticked lines: the missions list.</summary>

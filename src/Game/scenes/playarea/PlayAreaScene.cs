@@ -28,7 +28,7 @@ public static class PlayAreaScene
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
         var controls = world.CreateObject("Controls", game);
         var fading = controls.AddComponent<UiGroup>();
-        MissionsButtonBuilder.Build(world, controls.transform);
+        var missions = MissionsButtonBuilder.Build(world, controls.transform);
         StatusBarBuilder.Build(game);
         LevelBarBuilder.Build(world, game);
         var cardapio = MenuSlotsBuilder.Build(world, controls.transform);
@@ -43,6 +43,8 @@ public static class PlayAreaScene
         StockBuilder.Build(world, game, screens);
         ChestsBuilder.Build(world, controls.transform, screens);
         SkinScreenBuilder.Build(world, controls.transform, screens, world.FindObjectOfType<PlayerSkinLoader>());
+        MissionsScreenBuilder.Build(world, screens, missions);
+        DailyRewardBuilder.Build(world, screens);
         OverlayBuilder.Build(world);
     }
 }
