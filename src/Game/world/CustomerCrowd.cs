@@ -31,6 +31,7 @@ public sealed class CustomerCrowd
     private const int Columns = 24;
     private const int Rows = 24;
     private static readonly Vector2 GridOrigin = new(-Columns * Cell / 2, -Rows * Cell / 2);
+    private const int CookSearchFrames = 60;
     private static readonly Vector3 BodyCentre = new(0, 0.6f, 0);
 
     // Right turns first: two who meet head on both turn to their own right and so pass each other.
@@ -45,7 +46,7 @@ public sealed class CustomerCrowd
     private int slotsUsed;
     private int filledFrame = -1;
     private Transform? cook;
-    private bool cookSought;
+    private int nextCookSearch;
 
     /// <summary>Takes a place in the crowd and returns its slot, kept until <see cref="Leave"/>.</summary>
     public int Join(Vector3 place)
@@ -158,9 +159,10 @@ public sealed class CustomerCrowd
             return;
         }
         filledFrame = world.Time.frameCount;
-        if (!cookSought)
+        // The cook may come into the scene after the customers; looking for it is slow, so once a second at most.
+        if (cook is null && filledFrame >= nextCookSearch)
         {
-            cookSought = true;
+            nextCookSearch = filledFrame + CookSearchFrames;
             cook = world.FindWithTag(PlayerControl.Tag)?.transform;
         }
         Array.Fill(cellFirst, -1);

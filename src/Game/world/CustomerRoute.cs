@@ -10,6 +10,9 @@ namespace Grillhouse.Game.Floor;
 /// </summary>
 public sealed class CustomerRoute(Vector3 exit, float wayInX, float wayOutX, IReadOnlyList<Vector3> queueSpots, IReadOnlyList<Vector3> seats)
 {
+    /// <summary>How far apart the turns off and onto the way out at a seat lie: more than the spacing, so neither waits on the other.</summary>
+    public const float SeatTurnApart = 1.2f;
+
     private readonly List<CustomerVisit> queue = [];
     private readonly bool[] taken = new bool[seats.Count];
 
@@ -55,6 +58,17 @@ public sealed class CustomerRoute(Vector3 exit, float wayInX, float wayOutX, IRe
 
     /// <summary>The way in runs along Z at this X, clear of the tables and the queue.</summary>
     public Vector3 OnWayIn(Vector3 point) => point with { X = wayInX };
+
+    /// <summary>
+    /// Where a customer turns off the way out toward a seat, a little before the seat's line, and where it comes back
+    /// onto it, a little past: two points, so one going to the seat and one leaving it never wait for the same spot.
+    /// </summary>
+    public (Vector3 Off, Vector3 On) SeatTurns(Vector3 seat)
+    {
+        var turn = OnWayOut(seat);
+        var apart = new Vector3(0, 0, SeatTurnApart / 2);
+        return (turn + apart, turn - apart);
+    }
 
     /// <summary>The way out runs beside the way in, far enough that those on the two pass without turning aside.</summary>
     public Vector3 OnWayOut(Vector3 point) => point with { X = wayOutX };

@@ -88,14 +88,15 @@ public sealed class CustomerVisit : Component
             if (seat >= 0)
             {
                 var chair = way.Seats[seat];
-                foreach (var step in WalkTo(way.OnWayOut(chair)).Concat(WalkTo(chair)))
+                var (off, on) = way.SeatTurns(chair);
+                foreach (var step in WalkTo(off).Concat(WalkTo(chair)))
                 {
                     yield return step;
                 }
                 yield return new WaitForSeconds(sitSeconds);
                 way.FreeSeat(seat);
                 seat = -1;
-                foreach (var step in WalkTo(way.OnWayOut(chair)))
+                foreach (var step in WalkTo(on))
                 {
                     yield return step;
                 }
