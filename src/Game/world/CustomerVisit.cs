@@ -102,7 +102,7 @@ public sealed class CustomerVisit : Component
                 }
             }
         }
-        foreach (var step in WalkTo(way.OnWayOut(way.Exit)).Concat(WalkTo(way.Exit)))
+        foreach (var step in WalkTo(way.Exit))
         {
             yield return step;
         }
@@ -122,7 +122,7 @@ public sealed class CustomerVisit : Component
 
     private bool Reached(Vector3 target) => Vector3.Distance(transform.position, target) <= Arrived;
 
-    /// <summary>One frame's stride toward the target through the crowd, facing the way it goes.</summary>
+    /// <summary>One frame's stride toward the target through the crowd, facing the target even while turned aside, so a sidestep reads as one.</summary>
     private void Step(CustomerRoute way, Vector3 target)
     {
         var from = transform.position;
@@ -139,14 +139,14 @@ public sealed class CustomerVisit : Component
             heldSeconds = 0;
             pushingOnUntil = time.time + pushOnSeconds;
         }
-        var moved = to - from;
-        if (moved.LengthSquared() <= 0)
+        if (to == from)
         {
             Walking(false);
             return;
         }
+        var facing = target - from;
         transform.position = to;
-        transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(moved.X, moved.Z));
+        transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z));
         Walking(true);
     }
 
