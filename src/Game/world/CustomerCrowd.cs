@@ -30,8 +30,8 @@ public sealed class CustomerCrowd
     private const float Cell = Spacing + 2 * LongestStride;
     private const int Columns = 24;
     private const int Rows = 24;
-    private static readonly Vector2 GridOrigin = new(-Columns * Cell / 2, -Rows * Cell / 2);
     private const int CookSearchFrames = 60;
+    private static readonly Vector2 GridOrigin = new(-Columns * Cell / 2, -Rows * Cell / 2);
     private static readonly Vector3 BodyCentre = new(0, 0.6f, 0);
 
     // Right turns first: two who meet head on both turn to their own right and so pass each other.
