@@ -7,8 +7,9 @@ namespace Grillhouse.Game.Floor;
 
 /// <summary>
 /// One customer's visit, from being let in at the door: queue at the counter, order, eat at a free seat or take the
-/// order out, then leave by the door and deactivate, which hands the copy back to the spawner's pool. Turned off early,
-/// it gives up its place in the queue and its seat.
+/// order out, then leave by the way out and deactivate, which hands the copy back to the spawner's pool. It walks in
+/// the route's crowd, keeping its distance from the others and the cook; held up longer than its patience, it pushes on
+/// for a moment, so no crowd keeps it in for good. Turned off early, it gives up its place in the queue and its seat.
 /// </summary>
 public sealed class CustomerVisit : Component
 {
@@ -21,14 +22,27 @@ public sealed class CustomerVisit : Component
 
     public float orderSeconds { get; set; } = 2;
     public float sitSeconds { get; set; } = 10;
+
+    /// <summary>Seconds held up before pushing on through.</summary>
+    public float patience { get; set; } = 3;
+
+    /// <summary>Seconds of pushing on through the crowd once the patience has run out.</summary>
+    public float pushOnSeconds { get; set; } = 1;
+
     public Animator? anim { get; set; }
 
     private int seat = -1;
+    private int place = -1;
+    private float heldSeconds;
+    private double pushingOnUntil;
 
     protected override void OnEnable()
     {
         if (route is not null)
         {
+            place = route.Crowd.Join(transform.position);
+            heldSeconds = 0;
+            pushingOnUntil = 0;
             StartSequence(Visit(route));
         }
     }
@@ -37,6 +51,11 @@ public sealed class CustomerVisit : Component
     {
         StopAllSequences();
         route?.Leave(this);
+        if (place >= 0)
+        {
+            route?.Crowd.Leave(place);
+            place = -1;
+        }
         if (seat >= 0)
         {
             route?.FreeSeat(seat);
@@ -46,38 +65,44 @@ public sealed class CustomerVisit : Component
 
     private IEnumerator Visit(CustomerRoute way)
     {
-        way.Join(this);
-        var start = transform.position;
-        foreach (var step in WalkTo(way.InAisle(start)))
+        if (way.TryJoin(this))
         {
-            yield return step;
-        }
-        while (!way.IsFirst(this) || !Reached(way.Spot(this)))
-        {
-            Step(way.Spot(this));
-            yield return null;
-        }
-        Walking(false);
-        yield return new WaitForSeconds(orderSeconds);
-        way.Leave(this);
+            foreach (var step in WalkTo(way.OnWayIn(transform.position)))
+            {
+                yield return step;
+            }
+            while (!way.IsFirst(this) || !Reached(way.Spot(this)))
+            {
+                Step(way, way.Spot(this));
+                yield return null;
+            }
+            Walking(false);
+            yield return new WaitForSeconds(orderSeconds);
+            way.Leave(this);
+            foreach (var step in WalkTo(way.OnWayOut(transform.position)))
+            {
+                yield return step;
+            }
 
-        seat = way.TakeSeat();
-        if (seat >= 0)
-        {
-            var chair = way.Seats[seat];
-            foreach (var step in WalkTo(way.InAisle(chair)).Concat(WalkTo(chair)))
+            seat = way.TakeSeat();
+            if (seat >= 0)
             {
-                yield return step;
-            }
-            yield return new WaitForSeconds(sitSeconds);
-            way.FreeSeat(seat);
-            seat = -1;
-            foreach (var step in WalkTo(way.InAisle(chair)))
-            {
-                yield return step;
+                var chair = way.Seats[seat];
+                var (off, on) = way.SeatTurns(chair);
+                foreach (var step in WalkTo(off).Concat(WalkTo(chair)))
+                {
+                    yield return step;
+                }
+                yield return new WaitForSeconds(sitSeconds);
+                way.FreeSeat(seat);
+                seat = -1;
+                foreach (var step in WalkTo(on))
+                {
+                    yield return step;
+                }
             }
         }
-        foreach (var step in WalkTo(way.InAisle(way.Door)).Concat(WalkTo(way.Door)))
+        foreach (var step in WalkTo(way.Exit))
         {
             yield return step;
         }
@@ -86,9 +111,10 @@ public sealed class CustomerVisit : Component
 
     private IEnumerable<object?> WalkTo(Vector3 target)
     {
+        var way = route!;
         while (!Reached(target))
         {
-            Step(target);
+            Step(way, target);
             yield return null;
         }
         Walking(false);
@@ -96,19 +122,31 @@ public sealed class CustomerVisit : Component
 
     private bool Reached(Vector3 target) => Vector3.Distance(transform.position, target) <= Arrived;
 
-    /// <summary>One frame's stride toward the target, facing it.</summary>
-    private void Step(Vector3 target)
+    /// <summary>One frame's stride toward the target through the crowd, facing the target even while turned aside, so a sidestep reads as one.</summary>
+    private void Step(CustomerRoute way, Vector3 target)
     {
-        var offset = target - transform.position;
-        var distance = offset.Length();
-        if (distance <= Arrived)
+        var from = transform.position;
+        if (Vector3.Distance(from, target) <= Arrived)
         {
             Walking(false);
             return;
         }
-        var stride = MathF.Min(distance, speed * World.Time.deltaTime);
-        transform.position += offset / distance * stride;
-        transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(offset.X, offset.Z));
+        var time = World.Time;
+        var to = way.Crowd.Step(World, place, target, speed * time.deltaTime, time.time < pushingOnUntil, out var held);
+        heldSeconds = held ? heldSeconds + time.deltaTime : 0;
+        if (heldSeconds >= patience)
+        {
+            heldSeconds = 0;
+            pushingOnUntil = time.time + pushOnSeconds;
+        }
+        if (to == from)
+        {
+            Walking(false);
+            return;
+        }
+        var facing = target - from;
+        transform.position = to;
+        transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z));
         Walking(true);
     }
 
