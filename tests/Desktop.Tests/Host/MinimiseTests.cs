@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Grillhouse.Desktop.Pacing;
+using Grillhouse.Desktop.Tests.EndToEnd;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Store;
+using Grillhouse.Showcase;
+
+namespace Grillhouse.Desktop.Tests.Host;
+
+/// <summary>The real executable's window minimised and restored under the test display: the game's pause and resume.</summary>
+[Trait("Category", "Window")]
+public sealed class MinimiseTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-minimise-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Save => Path.Combine(folder, "save.db");
+
+    [SkippableFact]
+    public void Minimising_pauses_the_game_at_once_and_restoring_resumes_it_once_without_a_jump_in_world_time()
+    {
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
+        using var screen = XScreen.Open();
+        Skip.If(screen is null, "The X display cannot be opened: the showcase's first frame cannot be awaited.");
+        using (var game = RunningGame.Showcase("--scene", "showcase", "--save", Save))
+        {
+            var window = game.AwaitWindow(Limit);
+            Assert.True(window is not null, $"The game showed no window. {game.Output}");
+            new GameView(screen, window, game).Await("the showcase's first frame", Limit, Look.Not(new(126, 176), Platform.Rendering.Rgba.Black));
+
+            XIconify.Minimise(window);
+            // The pause is saved at once, while the game is still minimised.
+            AwaitSaved(game, PauseProbe.Pauses, 1);
+            // Long enough for several of the minimised window's wake-ups, each of which could have stepped the world.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Assert.Equal(0, LiveSave.ReadInt(Save, PauseProbe.Resumes));
+
+            XIconify.Restore(window);
+            AwaitSaved(game, PauseProbe.Resumes, 1);
+            // Some frames after the restore, so a second resume would have come.
+            Thread.Sleep(TimeSpan.FromMilliseconds(500));
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly. {game.Output}");
+        }
+
+        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+        Assert.Equal((1, 1), (save.readInt(PauseProbe.Pauses), save.readInt(PauseProbe.Resumes)));
+        Assert.True(save.readInt(PauseProbe.UpdatesAtPause) > 0, "The showcase ran no frame before it was minimised.");
+        Assert.Equal(save.readInt(PauseProbe.UpdatesAtPause), save.readInt(PauseProbe.UpdatesAtResume));
+        Assert.Equal(save.readFloat(PauseProbe.TimeAtPause), save.readFloat(PauseProbe.TimeAtResume));
+        Assert.Equal(PauseGate.FreshFrame, save.readFloat(PauseProbe.FirstStepAfterResume));
+    }
+
+    private void AwaitSaved(RunningGame game, string key, long value)
+    {
+        var clock = Stopwatch.StartNew();
+        while (LiveSave.ReadInt(Save, key) != value)
+        {
+            Assert.False(game.HasExited, $"The game exited while waiting for {key} to reach {value}. {game.Output}");
+            Assert.True(clock.Elapsed < Limit, $"{key} did not reach {value} within {Limit.TotalSeconds} s. {game.Output}");
+            Thread.Sleep(100);
+        }
+    }
+}
