@@ -21,16 +21,8 @@ public sealed class MinimiseTests : IDisposable
     [SkippableFact]
     public void Minimising_pauses_the_game_at_once_and_restoring_resumes_it_once_without_a_jump_in_world_time()
     {
-        GameProcess.RequireDisplay();
-        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
-        using var screen = XScreen.Open();
-        Skip.If(screen is null, "The X display cannot be opened: the showcase's first frame cannot be awaited.");
-        using (var game = RunningGame.Showcase("--scene", "showcase", "--save", Save))
+        using (var game = StartShown(out var window))
         {
-            var window = game.AwaitWindow(Limit);
-            Assert.True(window is not null, $"The game showed no window. {game.Output}");
-            new GameView(screen, window, game).Await("the showcase's first frame", Limit, Look.Not(new(126, 176), Platform.Rendering.Rgba.Black));
-
             XIconify.Minimise(window);
             // The pause is saved at once, while the game is still minimised.
             AwaitSaved(game, PauseProbe.Pauses, 1);
@@ -46,13 +38,53 @@ public sealed class MinimiseTests : IDisposable
             Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly. {game.Output}");
         }
 
-        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+        using var save = OpenSave();
         Assert.Equal((1, 1), (save.readInt(PauseProbe.Pauses), save.readInt(PauseProbe.Resumes)));
         Assert.True(save.readInt(PauseProbe.UpdatesAtPause) > 0, "The showcase ran no frame before it was minimised.");
         Assert.Equal(save.readInt(PauseProbe.UpdatesAtPause), save.readInt(PauseProbe.UpdatesAtResume));
         Assert.Equal(save.readFloat(PauseProbe.TimeAtPause), save.readFloat(PauseProbe.TimeAtResume));
         Assert.Equal(PauseGate.FreshFrame, save.readFloat(PauseProbe.FirstStepAfterResume));
     }
+
+    [SkippableFact]
+    public void A_minimised_game_still_quits_and_saves_on_a_quit_signal()
+    {
+        using (var game = StartShown(out var window))
+        {
+            XIconify.Minimise(window);
+            AwaitSaved(game, PauseProbe.Pauses, 1);
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The minimised game did not exit cleanly on SIGTERM. {game.Output}");
+        }
+
+        using var save = OpenSave();
+        Assert.Equal(1, save.readInt(QuitCounter.Key));
+    }
+
+    /// <summary>The showcase, started and awaited until its first frame is on the screen.</summary>
+    private RunningGame StartShown(out string window)
+    {
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
+        using var screen = XScreen.Open();
+        Skip.If(screen is null, "The X display cannot be opened: the showcase's first frame cannot be awaited.");
+        var game = RunningGame.Showcase("--scene", "showcase", "--save", Save);
+        try
+        {
+            var shown = game.AwaitWindow(Limit);
+            Assert.True(shown is not null, $"The game showed no window. {game.Output}");
+            new GameView(screen, shown, game).Await("the showcase's first frame", Limit, Look.Not(new(126, 176), Platform.Rendering.Rgba.Black));
+            window = shown;
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private SqliteStateStore OpenSave() => SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
 
     private void AwaitSaved(RunningGame game, string key, long value)
     {
