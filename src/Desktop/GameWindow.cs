@@ -76,22 +76,28 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Runs frames until the window is closed, a quit signal arrives or the --frames budget is spent. Minimising
     /// the window pauses the game and restoring it resumes it; while minimised it only takes the window's events,
-    /// a few times a second.
+    /// a few times a second. A stop from the terminal (Ctrl+Z) pauses it too, until the process is continued.
     /// </summary>
     public void RunUntilClosed(World world, QuitSignals quit)
     {
         var frame = 0;
         var gate = new PauseGate();
         var pacer = new FramePacer(options.Fps);
+        using var stop = new StopSignal();
         while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
         {
             frame++;
             var minimised = Raylib.IsWindowMinimized();
+            var stopping = stop.Requested;
             pacer.Begin(Raylib.IsWindowFocused(), minimised, out var elapsed);
-            var turn = gate.Frame(minimised, elapsed);
+            var turn = gate.Frame(minimised || stopping, elapsed);
             if (turn.Pause is { } paused)
             {
                 Saving(() => world.SendPause(paused));
+            }
+            if (stopping)
+            {
+                stop.StopNow();
             }
             if (turn.Step is { } deltaTime)
             {

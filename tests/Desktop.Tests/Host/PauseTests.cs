@@ -7,9 +7,12 @@ using Grillhouse.Showcase;
 
 namespace Grillhouse.Desktop.Tests.Host;
 
-/// <summary>The real executable's window minimised and restored under the test display: the game's pause and resume.</summary>
+/// <summary>
+/// The real executable paused and resumed under the test display: its window minimised and restored, or the
+/// process stopped and continued as Ctrl+Z and fg do in a terminal.
+/// </summary>
 [Trait("Category", "Window")]
-public sealed class MinimiseTests : IDisposable
+public sealed class PauseTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-minimise-").FullName;
@@ -61,6 +64,27 @@ public sealed class MinimiseTests : IDisposable
         Assert.Equal(1, save.readInt(QuitCounter.Key));
     }
 
+    [SkippableFact]
+    public void A_stop_from_the_terminal_pauses_and_saves_before_the_process_stops_and_continuing_resumes()
+    {
+        using (var game = StartShown(out _))
+        {
+            game.Signal("TSTP");
+            AwaitSaved(game, PauseProbe.Pauses, 1);
+            AwaitState(game, 'T');
+            Assert.Equal(0, LiveSave.ReadInt(Save, PauseProbe.Resumes));
+
+            game.Signal("CONT");
+            AwaitSaved(game, PauseProbe.Resumes, 1);
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The continued game did not exit cleanly. {game.Output}");
+        }
+
+        using var save = OpenSave();
+        Assert.Equal(save.readInt(PauseProbe.UpdatesAtPause), save.readInt(PauseProbe.UpdatesAtResume));
+        Assert.Equal(PauseGate.FreshFrame, save.readFloat(PauseProbe.FirstStepAfterResume));
+    }
+
     /// <summary>The showcase, started and awaited until its first frame is on the screen.</summary>
     private RunningGame StartShown(out string window)
     {
@@ -85,6 +109,17 @@ public sealed class MinimiseTests : IDisposable
     }
 
     private SqliteStateStore OpenSave() => SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+
+    /// <summary>Waits for the process's state letter in /proc ('T' is stopped).</summary>
+    private static void AwaitState(RunningGame game, char state)
+    {
+        var clock = Stopwatch.StartNew();
+        while (game.State != state)
+        {
+            Assert.True(clock.Elapsed < Limit, $"The game's process did not reach the state {state} within {Limit.TotalSeconds} s. {game.Output}");
+            Thread.Sleep(100);
+        }
+    }
 
     private void AwaitSaved(RunningGame game, string key, long value)
     {
