@@ -87,10 +87,10 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
         {
             frame++;
-            var minimised = Raylib.IsWindowMinimized();
             var stopping = stop.Requested;
-            pacer.Begin(Raylib.IsWindowFocused(), minimised, out var elapsed);
-            var turn = gate.Frame(minimised || stopping, elapsed);
+            var away = stopping || Raylib.IsWindowMinimized();
+            pacer.Begin(Raylib.IsWindowFocused(), away, out var elapsed);
+            var turn = gate.Frame(away, elapsed);
             if (turn.Pause is { } paused)
             {
                 Saving(() => world.SendPause(paused));

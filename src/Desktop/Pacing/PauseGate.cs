@@ -1,14 +1,14 @@
 namespace Grillhouse.Desktop.Pacing;
 
 /// <summary>
-/// Turns the window's minimised state, read once a frame, into the game's application pause and resume and into
-/// the time the world steps by. A minimised game is paused: its world does not step. The first frame of the run
-/// and the first after a restore step one ordinary frame, so the world's time does not jump by the time spent
-/// minimised (the wall clock still shows it, and the game pays for it as time away).
+/// Turns whether the game is away (its window minimised, or the process stopping), read once a frame, into the
+/// game's application pause and resume and into the time the world steps by. A game away is paused: its world
+/// does not step. The first frame of the run and the first after coming back step one ordinary frame, so the
+/// world's time does not jump by the time away (the wall clock still shows it, and the game pays for it).
 /// </summary>
 public sealed class PauseGate
 {
-    /// <summary>The time a frame is taken to last when none was measured for it: the first, and the first after a restore.</summary>
+    /// <summary>The time a frame is taken to last when none was measured for it: the first, and the first after coming back.</summary>
     public const float FreshFrame = 1f / 60f;
 
     /// <summary>A frame longer than this is a stall (a dragged window, a debugger); the game takes it as this long.</summary>
@@ -19,13 +19,13 @@ public sealed class PauseGate
     public bool Paused { get; private set; }
 
     /// <summary>Takes a frame's state and the seconds since the last frame began; says what the world must be told and stepped by.</summary>
-    public PauseTurn Frame(bool minimised, double elapsed)
+    public PauseTurn Frame(bool away, double elapsed)
     {
         bool? change = null;
-        if (minimised != Paused)
+        if (away != Paused)
         {
-            Paused = minimised;
-            change = minimised;
+            Paused = away;
+            change = away;
             fresh = true;
         }
         if (Paused)

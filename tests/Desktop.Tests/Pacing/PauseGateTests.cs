@@ -6,7 +6,7 @@ public sealed class PauseGateTests
 {
     private const float Fresh = PauseGate.FreshFrame;
 
-    public static TheoryData<string, (bool Minimised, double Elapsed)[], PauseTurn[]> Runs => new()
+    public static TheoryData<string, (bool Away, double Elapsed)[], PauseTurn[]> Runs => new()
     {
         {
             "the first frame steps one ordinary frame, later ones their measured time, a stall no more than the longest",
@@ -28,11 +28,11 @@ public sealed class PauseGateTests
     [Theory]
     [MemberData(nameof(Runs))]
     public void The_window_pauses_and_resumes_the_game_and_the_world_time_never_jumps(
-        string why, (bool Minimised, double Elapsed)[] frames, PauseTurn[] expected)
+        string why, (bool Away, double Elapsed)[] frames, PauseTurn[] expected)
     {
         var gate = new PauseGate();
 
-        var turns = frames.Select(frame => gate.Frame(frame.Minimised, frame.Elapsed)).ToArray();
+        var turns = frames.Select(frame => gate.Frame(frame.Away, frame.Elapsed)).ToArray();
 
         Assert.True(expected.SequenceEqual(turns), $"{why}: got {string.Join(", ", turns)}");
     }
