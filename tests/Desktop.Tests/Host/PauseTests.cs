@@ -15,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.Host;
 public sealed class PauseTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
-    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-minimise-").FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-pause-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
