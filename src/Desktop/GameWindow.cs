@@ -19,9 +19,6 @@ namespace Grillhouse.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    // A frame longer than this is a stall (a dragged window, a debugger); the game takes it as this long.
-    private const float LongestFrame = 0.25f;
-
     private readonly DesktopOptions options;
     private readonly ILog log;
     private readonly WorldRenderer worldRenderer;
@@ -42,7 +39,9 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
+        // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
+        // deaf to quit signals, and the game would never hear of its pause.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -74,43 +73,44 @@ public sealed class GameWindow : IDisposable
         world.Input().Feed(input.Read());
     }
 
-    /// <summary>Runs frames until the window is closed, a quit signal arrives or the --frames budget is spent.</summary>
+    /// <summary>
+    /// Runs frames until the window is closed, a quit signal arrives or the --frames budget is spent. Minimising
+    /// the window pauses the game and restoring it resumes it; while minimised it only takes the window's events,
+    /// a few times a second. A stop from the terminal (Ctrl+Z) pauses it too, until the process is continued.
+    /// </summary>
     public void RunUntilClosed(World world, QuitSignals quit)
     {
         var frame = 0;
-        var paused = false;
+        var gate = new PauseGate();
         var pacer = new FramePacer(options.Fps);
+        using var stop = new StopSignal();
         while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
         {
             frame++;
-            var minimised = Raylib.IsWindowMinimized();
-            if (minimised != paused)
+            var stopping = stop.Requested;
+            var away = stopping || Raylib.IsWindowMinimized();
+            pacer.Begin(Raylib.IsWindowFocused(), away, out var elapsed);
+            var turn = gate.Frame(away, elapsed);
+            if (turn.Pause is { } paused)
             {
-                paused = minimised;
                 Saving(() => world.SendPause(paused));
             }
-            var pace = pacer.Begin(Raylib.IsWindowFocused(), minimised, out var elapsed);
-            var last = options.Frames is not null && frame == options.Frames;
-            var deltaTime = frame == 1 ? 1f / 60f : (float)Math.Min(elapsed, LongestFrame);
-            world.Input().Feed(input.Read());
-            StepFrame(world, deltaTime, pace.Draw, last);
+            if (stopping)
+            {
+                stop.StopNow();
+            }
+            if (turn.Step is { } deltaTime)
+            {
+                world.Input().Feed(input.Read());
+                Saving(() => world.Step(deltaTime, () => Draw(world, options.Frames is not null && frame == options.Frames)));
+            }
+            else
+            {
+                // Drawing takes the window's events; a frame not drawn must take them itself to see the restore.
+                Raylib.PollInputEvents();
+            }
             pacer.End();
         }
-    }
-
-    /// <summary>
-    /// Steps the world by the frame's measured time, so the game keeps time at any frame rate; a frame not drawn
-    /// (minimised) still steps the world and takes the window's events, which drawing would otherwise do.
-    /// </summary>
-    private void StepFrame(World world, float deltaTime, bool draw, bool last)
-    {
-        if (draw)
-        {
-            Saving(() => world.Step(deltaTime, () => Draw(world, last)));
-            return;
-        }
-        Saving(() => world.Step(deltaTime));
-        Raylib.PollInputEvents();
     }
 
     // No cap asked for means none from the display either.

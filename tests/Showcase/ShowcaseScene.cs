@@ -134,6 +134,7 @@ public static class ShowcaseScene
         var quits = Box(canvas, "Quits", UiAnchor.TopRight, new(-16, 452), new(300, 56));
         var count = Text(quits, "Count", "", 22, UiAnchor.Centre, Vector2.Zero, new(280, 40));
         quits.gameObject.AddComponent(new QuitCounter { label = count });
+        quits.gameObject.AddComponent<PauseProbe>();
     }
 
     private static Picture Disc()

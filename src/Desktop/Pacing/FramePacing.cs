@@ -3,8 +3,8 @@ namespace Grillhouse.Desktop.Pacing;
 /// <summary>
 /// The frame rate rule. An idle game is left open for hours, so it never draws faster than it must: as the
 /// display's vsync paces it, else at most <see cref="DefaultCap"/> a second (or the cap asked for), at most
-/// <see cref="UnfocusedCap"/> while another window has the focus, and not at all while minimised, when it only
-/// wakes now and then to keep the game's time going and to notice being shown again.
+/// <see cref="UnfocusedCap"/> while another window has the focus, and not at all while minimised, when the game
+/// is paused and the window only wakes a few times a second to notice being shown again.
 /// </summary>
 public static class FramePacing
 {

@@ -40,6 +40,24 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The process's state letter as Linux's /proc shows it (R running, S sleeping, T stopped); '?' once it is gone.</summary>
+    public char State
+    {
+        get
+        {
+            try
+            {
+                var stat = File.ReadAllText($"/proc/{process.Id}/stat");
+                // The name in brackets may hold spaces; the state follows its closing bracket.
+                return stat[(stat.LastIndexOf(')') + 2)];
+            }
+            catch (IOException)
+            {
+                return '?';
+            }
+        }
+    }
+
     /// <summary>What the game has written so far, both streams, for failure messages.</summary>
     public string Output
     {
