@@ -16,7 +16,8 @@ public sealed class ScriptedRewardOffers : IRewardOffers
     public event Action? Loaded;
     public event Action? FailedToLoad;
 
-    public bool IsReady { get; private set; }
+    /// <summary>A test may set it to stand for an offer the platform withdrew, or one that turned up on its own.</summary>
+    public bool IsReady { get; set; }
 
     public IReadOnlyList<float> RequestedAt => requestedAt;
 
