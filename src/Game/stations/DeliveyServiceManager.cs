@@ -1,4 +1,5 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -29,6 +30,9 @@ public sealed class DeliveyServiceManager : Component
 
     /// <summary>The panel's double-reward button: usable while an offer is ready and this payout is not yet doubled.</summary>
     public UiButton? btnDoubleReward { get; set; }
+
+    /// <summary>The double-reward button's words, which say when this payout has been doubled.</summary>
+    public UiText? txtDobrar { get; set; }
 
     /// <summary>The payout on the panel, the one its button doubles; 0 before any payout.</summary>
     public double ultimoPagamento { get; private set; }
@@ -96,7 +100,7 @@ public sealed class DeliveyServiceManager : Component
         SanduichesManager.SomarAoTotal((float)TotalGanho);
         txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)TotalGanho);
         ultimoPagamento = TotalGanho;
-        jaDobrado = false;
+        MarcarDobrado(false);
         telaDelivery.SetActive(true);
         DailyMissionsCollect.ContarMissao("deliveryCollect", 1);
     }
@@ -114,7 +118,16 @@ public sealed class DeliveyServiceManager : Component
         var ofertas = World.FindObjectOfType<GoogleRewardScript>();
         if (ofertas is not null && ofertas.DarDoubleReward((float)ultimoPagamento))
         {
-            jaDobrado = true;
+            MarcarDobrado(true);
+        }
+    }
+
+    private void MarcarDobrado(bool dobrado)
+    {
+        jaDobrado = dobrado;
+        if (txtDobrar is not null)
+        {
+            txtDobrar.text = dobrado ? Lingua.Texto("Dobrado!", "Doubled!") : Lingua.Texto("Dobrar!", "Double it!");
         }
     }
 

@@ -57,15 +57,18 @@ public sealed class DeliveryServiceTests
     }
 
     [Fact]
-    public void The_first_start_pays_nothing_and_a_pause_starts_the_clock_in_the_cultures_general_form()
+    public void The_first_start_pays_nothing_and_a_pause_or_a_quit_writes_the_clock_in_the_cultures_general_form()
     {
         using var scene = new RewardsScene("pt-BR");
         scene.Build();
         Assert.False(scene.Store.contains(Key));
 
         scene.Host.Pause();
-
         Assert.Equal("05/12/2026 10:00:00", scene.Store.readText(Key));
+
+        scene.Clock.Advance(TimeSpan.FromSeconds(20));
+        scene.Host.Quit();
+        Assert.Equal("05/12/2026 10:00:20", scene.Store.readText(Key));
         Assert.Equal(0, scene.Money, 2);
     }
 
@@ -149,6 +152,7 @@ public sealed class DeliveryServiceTests
         scene.Host.StepSeconds(1.1f);
         scene.Host.Click(scene.Doubler);
         Assert.Equal(3000, scene.Money, 2);
+        Assert.Equal("Doubled!", scene.Delivery.txtDobrar!.text);
 
         scene.Host.StepSeconds(2);
         Assert.True(scene.Offers.IsReady);
@@ -159,6 +163,7 @@ public sealed class DeliveryServiceTests
         scene.Host.Pause();
         scene.Clock.Advance(TimeSpan.FromHours(2));
         scene.Host.Resume();
+        Assert.Equal("Double it!", scene.Delivery.txtDobrar!.text);
         scene.Host.Step();
         scene.Host.Click(scene.Doubler);
         Assert.Equal(6000, scene.Money, 2);

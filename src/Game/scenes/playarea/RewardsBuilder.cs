@@ -23,7 +23,7 @@ public static class RewardsBuilder
         var picture = UiKit.Picture(card.transform, "Prize", null, UiAnchor.Centre, new(0, -4), new(76, 76));
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);
 
-        var (panel, amount, doubler) = BuildPanel(screens);
+        var (panel, amount, doubler, words) = BuildPanel(screens);
 
         var managers = world.CreateObject("Rewards");
         var offers = managers.AddComponent(new GoogleRewardScript
@@ -32,12 +32,15 @@ public static class RewardsBuilder
             sprBauComum = PictureArt.Chest(), sprMoney = RewardPictures.Cash(), sprBauEpico = RewardPictures.EpicChest(), sprBolts = PictureArt.Bolt(),
         });
         card.onClick.AddListener(offers.ShowAd);
-        var delivery = managers.AddComponent(new DeliveyServiceManager { telaDelivery = panel, txtTantoGanho = amount, btnDoubleReward = doubler });
+        var delivery = managers.AddComponent(new DeliveyServiceManager
+        {
+            telaDelivery = panel, txtTantoGanho = amount, btnDoubleReward = doubler, txtDobrar = words,
+        });
         doubler.onClick.AddListener(delivery.CliqueDoubleReward);
         return (offers, delivery);
     }
 
-    private static (GameObject Panel, UiText Amount, UiButton Doubler) BuildPanel(Transform screens)
+    private static (GameObject Panel, UiText Amount, UiButton Doubler, UiText Words) BuildPanel(Transform screens)
     {
         var screen = UiKit.Fill(screens, "Delivery screen").gameObject;
         UiKit.Shade(screen.transform);
@@ -48,10 +51,10 @@ public static class RewardsBuilder
         var amount = UiKit.Label(panel, "Amount", "", 52, Palette.Lettuce, UiAnchor.Top, new(0, 134), new(520, 64), bold: true);
         var doubler = UiKit.Button(panel, "Double button", "", UiAnchor.Bottom, new(0, -30), new(340, 96), Palette.Mustard);
         doubler.interactable = false;
-        UiKit.Label(doubler.transform, "Action", Lingua.Texto("Dobrar!", "Double it!"), 32, Palette.Ink, UiAnchor.Top, new(0, 10), new(320, 42), bold: true);
+        var words = UiKit.Label(doubler.transform, "Action", Lingua.Texto("Dobrar!", "Double it!"), 32, Palette.Ink, UiAnchor.Top, new(0, 10), new(320, 42), bold: true);
         UiKit.Label(doubler.transform, "Free", Lingua.Texto("grátis, uma vez", "free, once"), 20, Palette.Ink, UiAnchor.Bottom, new(0, -12), new(320, 28));
         UiKit.CloseButton(panel, screen);
         screen.SetActive(false);
-        return (screen, amount, doubler);
+        return (screen, amount, doubler, words);
     }
 }
