@@ -120,9 +120,9 @@ public sealed class GoogleRewardScript : Component
         var t = World.Random.Range(0, 100);
         (idPremio, imgReward.picture, var texto) = t switch
         {
-            < 50 => (ChestKeys.Common, sprBauComum, Lingua.Texto("Baú comum!", "Common chest!")),
+            < 50 => (ChestKeys.Common, sprBauComum, Lingua.Texto("Baú Comum!", "Common Chest!")),
             < 80 => (Money, sprMoney, SanduichesManager.FormatarValorParaString(MoneyPrize) + "!"),
-            < 97 => (ChestKeys.Epic, sprBauEpico, Lingua.Texto("Baú épico!", "Epic chest!")),
+            < 97 => (ChestKeys.Epic, sprBauEpico, Lingua.Texto("Baú Épico!", "Epic Chest!")),
             _ => (MenuKeys.Bolts, sprBolts, Lingua.Texto("1 raio!", "1 bolt!")),
         };
         if (txtReward is not null)

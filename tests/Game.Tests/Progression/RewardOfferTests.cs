@@ -54,9 +54,9 @@ public sealed class RewardOfferTests
         var rewards = scene.Build().Rewards;
         var pictures = new Dictionary<string, (Platform.Rendering.Picture? Picture, string Name)>
         {
-            ["numComum"] = (rewards.sprBauComum, "Common chest!"),
+            ["numComum"] = (rewards.sprBauComum, "Common Chest!"),
             ["money"] = (rewards.sprMoney, "$5.00K!"),
-            ["numEpico"] = (rewards.sprBauEpico, "Epic chest!"),
+            ["numEpico"] = (rewards.sprBauEpico, "Epic Chest!"),
             ["qtdBolts"] = (rewards.sprBolts, "1 bolt!"),
         };
         var counts = pictures.Keys.ToDictionary(k => k, _ => 0);

@@ -49,6 +49,25 @@ public static class PictureArt
         return picture;
     }
 
+    /// <summary>A treasure chest: a domed lid over a box in the wood colour given, banded and locked in gold.</summary>
+    public static Picture Chest(Rgba wood)
+    {
+        var picture = New("chest");
+        var dark = Rgba.Lerp(wood, Ink, 0.45f);
+        PictureDrawing.RoundedRect(picture, 10, 22, 108, 48, 22, dark);
+        PictureDrawing.RoundedRect(picture, 14, 26, 100, 42, 18, wood);
+        PictureDrawing.RoundedRect(picture, 10, 62, 108, 56, 6, dark);
+        PictureDrawing.RoundedRect(picture, 14, 66, 100, 48, 4, wood);
+        PictureDrawing.Rect(picture, 10, 60, 108, 8, GoldDark);
+        PictureDrawing.Rect(picture, 28, 22, 10, 96, Gold);
+        PictureDrawing.Rect(picture, 90, 22, 10, 96, Gold);
+        PictureDrawing.RoundedRect(picture, 52, 52, 24, 30, 5, GoldDark);
+        PictureDrawing.RoundedRect(picture, 55, 55, 18, 24, 4, GoldLight);
+        PictureDrawing.Circle(picture, 64, 64, 3.5f, Ink);
+        PictureDrawing.Rect(picture, 63, 64, 3, 9, Ink);
+        return picture;
+    }
+
     /// <summary>A padlock: something not yet open to the player.</summary>
     public static Picture Lock()
     {

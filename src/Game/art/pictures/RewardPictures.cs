@@ -5,28 +5,10 @@ namespace Grillhouse.Game.Art;
 /// <summary>The free prizes' pictures that the interface icons lack, drawn like them: 128 pixels square, see-through.</summary>
 public static class RewardPictures
 {
-    private static readonly Rgba Gold = Rgba.FromBytes(236, 170, 30);
-    private static readonly Rgba GoldLight = Rgba.FromBytes(255, 214, 70);
-
-    /// <summary>A purple chest with gold bands and a gem on the clasp, so it never passes for the common one.</summary>
-    public static Picture EpicChest()
-    {
-        var picture = New("epic chest");
-        PictureDrawing.RoundedRect(picture, 12, 58, 104, 56, 8, Rgba.FromBytes(104, 46, 150));
-        PictureDrawing.RoundedRect(picture, 12, 22, 104, 42, 16, Rgba.FromBytes(146, 74, 204));
-        PictureDrawing.Rect(picture, 28, 22, 12, 92, Gold);
-        PictureDrawing.Rect(picture, 88, 22, 12, 92, Gold);
-        PictureDrawing.Line(picture, 14, 62, 114, 62, 4, Rgba.FromBytes(60, 20, 90));
-        PictureDrawing.RoundedRect(picture, 50, 48, 28, 32, 6, GoldLight);
-        PictureDrawing.Polygon(picture, [new(64, 52), new(73, 64), new(64, 76), new(55, 64)], Rgba.FromBytes(90, 220, 255));
-        PictureDrawing.Outline(picture, Rgba.FromBytes(48, 16, 70), 3);
-        return picture;
-    }
-
     /// <summary>A small stack of green banknotes with a dollar seal: money, not a single coin.</summary>
     public static Picture Cash()
     {
-        var picture = New("cash");
+        var picture = new Picture(PictureArt.Size, PictureArt.Size) { Name = "cash" };
         var paper = Rgba.FromBytes(96, 176, 72);
         var dark = Rgba.FromBytes(40, 110, 40);
         for (var note = 2; note >= 0; note--)
@@ -43,6 +25,4 @@ public static class RewardPictures
         PictureDrawing.Outline(picture, Rgba.FromBytes(20, 70, 24), 3);
         return picture;
     }
-
-    private static Picture New(string name) => new(PictureArt.Size, PictureArt.Size) { Name = name };
 }

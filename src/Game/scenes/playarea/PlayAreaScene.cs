@@ -39,6 +39,7 @@ public static class PlayAreaScene
         StationsBuilder.Build(world, game, screens);
         ManagementBuilder.Build(world, game, screens);
         StockBuilder.Build(world, game, screens);
+        ChestsBuilder.Build(world, controls.transform, screens);
         RewardsBuilder.Build(world, controls.transform, screens);
         OverlayBuilder.Build(world);
     }

@@ -29,7 +29,8 @@ public static class RewardsBuilder
         var offers = managers.AddComponent(new GoogleRewardScript
         {
             crdCliqueFreeChest = card.gameObject, imgReward = picture, txtReward = prize, btnDoubleReward = doubler,
-            sprBauComum = PictureArt.Chest(), sprMoney = RewardPictures.Cash(), sprBauEpico = RewardPictures.EpicChest(), sprBolts = PictureArt.Bolt(),
+            sprBauComum = PictureArt.Chest(ChestLooks.Woods[0]), sprMoney = RewardPictures.Cash(),
+            sprBauEpico = PictureArt.Chest(ChestLooks.Woods[1]), sprBolts = PictureArt.Bolt(),
         });
         card.onClick.AddListener(offers.ShowAd);
         var delivery = managers.AddComponent(new DeliveyServiceManager
