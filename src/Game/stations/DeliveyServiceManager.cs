@@ -19,6 +19,7 @@ public sealed class DeliveyServiceManager : Component
     /// <summary>Below this a settlement pays nothing and the time away is lost.</summary>
     public const double SmallestPayout = 250;
 
+    /// <summary>Seconds between writes of the clock while the game runs: the most a killed game can overpay.</summary>
     public const float ClockInterval = 60;
 
     public required GameObject telaDelivery { get; set; }

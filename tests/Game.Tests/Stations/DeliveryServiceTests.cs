@@ -170,6 +170,24 @@ public sealed class DeliveryServiceTests
     }
 
     [Fact]
+    public void The_double_reward_pays_the_amount_on_the_panel_even_after_a_clock_set_back_settled_below_zero()
+    {
+        using var scene = new RewardsScene();
+        scene.AwayFor(TimeSpan.FromHours(2));
+        scene.Offers.Then(ScriptedLoad.Ready(1));
+        scene.Build();
+
+        scene.Host.Pause();
+        scene.Clock.Advance(TimeSpan.FromHours(-5));
+        scene.Host.Resume();
+        Assert.True(scene.Delivery.TotalGanho < 0);
+        scene.Host.StepSeconds(1.1f);
+        scene.Host.Click(scene.Doubler);
+
+        Assert.Equal(2000, scene.Money, 2);
+    }
+
+    [Fact]
     public void Before_any_payout_the_double_reward_pays_nothing_even_with_an_offer_ready()
     {
         using var scene = new RewardsScene();
