@@ -9,15 +9,15 @@ public static class RewardPictures
     public static Picture Cash()
     {
         var picture = new Picture(PictureArt.Size, PictureArt.Size) { Name = "cash" };
-        var paper = Rgba.FromBytes(96, 176, 72);
-        var dark = Rgba.FromBytes(40, 110, 40);
+        var paper = Rgba.FromBytes(184, 232, 150);
+        var dark = Rgba.FromBytes(34, 104, 40);
         for (var note = 2; note >= 0; note--)
         {
             var y = 34 + note * 14;
             PictureDrawing.RoundedRect(picture, 10 + note * 4, y, 108, 56, 6, dark);
             PictureDrawing.RoundedRect(picture, 14 + note * 4, y + 4, 100, 48, 4, paper);
         }
-        PictureDrawing.Circle(picture, 64, 62, 17, Rgba.FromBytes(224, 244, 206));
+        PictureDrawing.Circle(picture, 64, 62, 17, Rgba.FromBytes(240, 250, 228));
         PictureDrawing.Line(picture, 64, 48, 64, 76, 4, dark);
         PictureDrawing.Line(picture, 57, 55, 71, 55, 4, dark);
         PictureDrawing.Line(picture, 57, 55, 71, 69, 4, dark);
