@@ -22,8 +22,8 @@ public static class Devices
 
     /// <summary>
     /// A device for tests: a FixedClock, a MemoryLog, a NoVibrator, RecordingWebLinks and, unless given, reward
-    /// offers that never load, so nothing real happens. Its desktop folder is the given folder, or the temporary folder so that a test can never
-    /// write onto the user's desktop.
+    /// offers that never load, so nothing real happens. Its desktop folder is the given folder, or the temporary
+    /// folder so that a test can never write onto the user's desktop.
     /// </summary>
     public static DeviceServices Headless(
         DateTime now,
