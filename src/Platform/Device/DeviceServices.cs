@@ -18,4 +18,7 @@ public sealed class DeviceServices
     public required IWebLinks WebLinks { get; init; }
     public required IFileSystem Files { get; init; }
     public required ILog Log { get; init; }
+
+    /// <summary>The rewarded-offer service; reach it through World.RewardOffers() so that its time passes with the frames.</summary>
+    public required IRewardOffers RewardOffers { get; init; }
 }

@@ -17,19 +17,21 @@ public static class Devices
         WebLinks = new SystemWebLinks(log),
         Files = new DiskFileSystem(),
         Log = log,
+        RewardOffers = new TimedRewardOffers(),
     };
 
     /// <summary>
-    /// A device for tests: a FixedClock, a MemoryLog, a NoVibrator and RecordingWebLinks, so nothing real
-    /// happens. Its desktop folder is the given folder, or the temporary folder so that a test can never
-    /// write onto the user's desktop.
+    /// A device for tests: a FixedClock, a MemoryLog, a NoVibrator, RecordingWebLinks and, unless given, reward
+    /// offers that never load, so nothing real happens. Its desktop folder is the given folder, or the temporary
+    /// folder so that a test can never write onto the user's desktop.
     /// </summary>
     public static DeviceServices Headless(
         DateTime now,
         string culture = "en-US",
         string language = SystemLanguage.English,
         string? desktopFolder = null,
-        RunningPlatform platform = RunningPlatform.Desktop) => new()
+        RunningPlatform platform = RunningPlatform.Desktop,
+        IRewardOffers? rewardOffers = null) => new()
         {
             Clock = new FixedClock(now),
             Culture = DeviceCulture.FromName(culture),
@@ -39,5 +41,6 @@ public static class Devices
             WebLinks = new RecordingWebLinks(),
             Files = new DiskFileSystem(desktopFolder ?? Path.GetTempPath()),
             Log = new MemoryLog(),
+            RewardOffers = rewardOffers ?? new ScriptedRewardOffers(),
         };
 }

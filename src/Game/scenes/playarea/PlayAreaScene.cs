@@ -44,6 +44,7 @@ public static class PlayAreaScene
         ChestsBuilder.Build(world, controls.transform, screens);
         SkinScreenBuilder.Build(world, controls.transform, screens, world.FindObjectOfType<PlayerSkinLoader>());
         MissionsScreenBuilder.Build(world, screens, missions);
+        RewardsBuilder.Build(world, controls.transform, screens);
         DailyRewardBuilder.Build(world, screens);
         OverlayBuilder.Build(world);
     }

@@ -1,0 +1,137 @@
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Presentation;
+using Grillhouse.Game.Progression;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Stations;
+
+/// <summary>
+/// The delivery service: pays for the hours the game was away, at an hourly rate raised by the delivery level and
+/// capped by the stock level, and shows what it paid on a panel whose button may pay it once more through a
+/// reward offer. The clock is written on pause and quit and once a minute while the game runs, so a game that was
+/// killed pays only for the time it was really closed.
+/// </summary>
+public sealed class DeliveyServiceManager : Component
+{
+    public const string LastDeliveryKey = "ultimoDelivery";
+
+    /// <summary>Below this a settlement pays nothing and the time away is lost.</summary>
+    public const double SmallestPayout = 250;
+
+    /// <summary>Seconds between writes of the clock while the game runs: the most a killed game can overpay.</summary>
+    public const float ClockInterval = 60;
+
+    public required GameObject telaDelivery { get; set; }
+    public required UiText txtTantoGanho { get; set; }
+    public float pricePerHour { get; set; } = 500;
+
+    /// <summary>What the last settlement came to, paid or not.</summary>
+    public double TotalGanho { get; private set; }
+
+    /// <summary>The panel's double-reward button: usable while an offer is ready and this payout is not yet doubled.</summary>
+    public UiButton? btnDoubleReward { get; set; }
+
+    /// <summary>The double-reward button's words, which say when this payout has been doubled.</summary>
+    public UiText? txtDobrar { get; set; }
+
+    /// <summary>The payout on the panel, the one its button doubles; 0 before any payout.</summary>
+    public double ultimoPagamento { get; private set; }
+
+    /// <summary>True once the payout on the panel was doubled, and before any payout: one double per payout.</summary>
+    public bool jaDobrado { get; private set; } = true;
+
+    protected override void Start()
+    {
+        VerificarTempo();
+        World.Scheduler.Every(ClockInterval, ClockInterval, GravarRelogio, this);
+    }
+
+    protected override void Update()
+    {
+        if (btnDoubleReward is not null && telaDelivery.activeInHierarchy)
+        {
+            btnDoubleReward.interactable = !jaDobrado && World.FindObjectOfType<GoogleRewardScript>()?.OfertaPronta == true;
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            GravarRelogio();
+        }
+        else
+        {
+            VerificarTempo();
+        }
+    }
+
+    protected override void OnApplicationQuit() => GravarRelogio();
+
+    /// <summary>
+    /// Settles the time since the clock last restarted and restarts it. A text that reads in neither the device's
+    /// culture nor the invariant one counts as no clock: nothing is paid and the clock starts again from now.
+    /// </summary>
+    public void VerificarTempo()
+    {
+        var texto = World.Store.readText(LastDeliveryKey);
+        if (texto.Length == 0)
+        {
+            return;
+        }
+        var agora = World.Device.Clock.Now;
+        if (!DeliveryTime.TryRead(texto, World.Device.Culture, out var desde))
+        {
+            GravarRelogio();
+            return;
+        }
+        var horas = (agora - desde).TotalHours;
+        TotalGanho = horas * ((1 + World.Store.readInt(ManagementKeys.DeliveryLevel) * 0.05) * pricePerHour);
+        GravarRelogio();
+        double teto = StockManager.MaximoEntregas(World.Store.readInt(StockManager.LevelKey));
+        if (TotalGanho > teto)
+        {
+            TotalGanho = teto;
+        }
+        if (TotalGanho <= SmallestPayout)
+        {
+            return;
+        }
+        SanduichesManager.SomarAoTotal((float)TotalGanho);
+        txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)TotalGanho);
+        ultimoPagamento = TotalGanho;
+        MarcarDobrado(false);
+        telaDelivery.SetActive(true);
+        DailyMissionsCollect.ContarMissao("deliveryCollect", 1);
+    }
+
+    /// <summary>
+    /// Bound to the panel's double-reward button: pays the payout on the panel once more when an offer is ready,
+    /// at most once per payout, so pressing again cannot mint money.
+    /// </summary>
+    public void CliqueDoubleReward()
+    {
+        if (jaDobrado)
+        {
+            return;
+        }
+        var ofertas = World.FindObjectOfType<GoogleRewardScript>();
+        if (ofertas is not null && ofertas.DarDoubleReward((float)ultimoPagamento))
+        {
+            MarcarDobrado(true);
+        }
+    }
+
+    private void MarcarDobrado(bool dobrado)
+    {
+        jaDobrado = dobrado;
+        if (txtDobrar is not null)
+        {
+            txtDobrar.text = dobrado ? Lingua.Texto("Dobrado!", "Doubled!") : Lingua.Texto("Dobrar!", "Double it!");
+        }
+    }
+
+    private void GravarRelogio() =>
+        World.Store.writeText(LastDeliveryKey, DeliveryTime.Write(World.Device.Clock.Now, World.Device.Culture));
+}

@@ -1,0 +1,203 @@
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
+using Grillhouse.Game.Tests.Progression;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Hosting;
+
+namespace Grillhouse.Game.Tests.Stations;
+
+public sealed class DeliveryServiceTests
+{
+    private const string Key = DeliveyServiceManager.LastDeliveryKey;
+
+    [Theory]
+    [InlineData(29, 0, 0, 0)]
+    [InlineData(31, 0, 0, 258.333)]
+    [InlineData(3 * 24 * 60, 0, 0, 5000)]
+    [InlineData(120, 10, 0, 1500)]
+    [InlineData(-120, 50, 50, 0)]
+    [InlineData(20 * 365 * 24 * 60, 50, 50, 30000)]
+    public void The_start_pays_the_hours_away_at_the_delivery_rate_up_to_the_stock_cap_and_restarts_the_clock(
+        int minutesAway, int deliveryLevel, int stockLevel, double paid)
+    {
+        using var scene = new RewardsScene();
+        scene.Store.writeInt(ManagementKeys.DeliveryLevel, deliveryLevel);
+        scene.Store.writeInt(StockManager.LevelKey, stockLevel);
+        MissionSlots.Put(scene.Store, 0, "deliveryCollect", 0, 5);
+        scene.AwayFor(TimeSpan.FromMinutes(minutesAway));
+
+        scene.Build();
+
+        Assert.Equal(paid, scene.Money, 2);
+        Assert.Equal(paid > 0, scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal(paid > 0 ? 1 : 0, MissionSlots.Progress(scene.Store, 0));
+        if (paid > 0)
+        {
+            Assert.Equal(SanduichesManager.FormatarValorParaString(paid), scene.Delivery.txtTantoGanho.text);
+        }
+        Assert.Equal(DeliveryTime.Write(RewardsScene.Opening, scene.Device.Culture), scene.Store.readText(Key));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("pt-BR")]
+    [InlineData("de-DE")]
+    [InlineData("fi-FI")]
+    [InlineData("ko-KR")]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    public void The_clock_text_reads_back_to_the_second_it_was_written_in_its_own_culture(string culture)
+    {
+        var moment = new DateTime(2026, 12, 5, 20, 7, 9);
+        var info = DeviceCulture.FromName(culture);
+
+        Assert.True(DeliveryTime.TryRead(DeliveryTime.Write(moment.AddMilliseconds(700), info), info, out var read));
+
+        Assert.Equal(moment, read);
+    }
+
+    [Fact]
+    public void The_first_start_pays_nothing_and_a_pause_or_a_quit_writes_the_clock_in_the_cultures_general_form()
+    {
+        using var scene = new RewardsScene("pt-BR");
+        scene.Build();
+        Assert.False(scene.Store.contains(Key));
+
+        scene.Host.Pause();
+        Assert.Equal("05/12/2026 10:00:00", scene.Store.readText(Key));
+
+        scene.Clock.Advance(TimeSpan.FromSeconds(20));
+        scene.Host.Quit();
+        Assert.Equal("05/12/2026 10:00:20", scene.Store.readText(Key));
+        Assert.Equal(0, scene.Money, 2);
+    }
+
+    [Fact]
+    public void A_quick_pause_pays_nothing_and_a_long_one_pays_its_hours_with_the_panel_on_resume()
+    {
+        using var scene = new RewardsScene();
+        scene.Store.writeInt(ManagementKeys.DeliveryLevel, 10);
+        MissionSlots.Put(scene.Store, 0, "deliveryCollect", 0, 5);
+        scene.Build();
+
+        scene.Host.Pause();
+        scene.Clock.Advance(TimeSpan.FromSeconds(5));
+        scene.Host.Resume();
+        Assert.Equal(0, scene.Money, 2);
+        Assert.False(scene.Delivery.telaDelivery.activeSelf);
+
+        scene.Host.Pause();
+        scene.Clock.Advance(TimeSpan.FromHours(2));
+        scene.Host.Resume();
+        Assert.Equal(1500, scene.Money, 2);
+        Assert.True(scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal("$1.50K", scene.Delivery.txtTantoGanho.text);
+        Assert.Equal(1, MissionSlots.Progress(scene.Store, 0));
+    }
+
+    [Theory]
+    [InlineData("ar-SA", "12/05/2026 08:00:00", 1000)]
+    [InlineData("en-US", "5.12.2026 8.00.00", 0)]
+    [InlineData("en-US", "not a date", 0)]
+    public void A_clock_text_from_another_culture_is_read_invariantly_and_one_that_reads_nowhere_pays_nothing_and_restarts(
+        string culture, string stored, double paid)
+    {
+        using var scene = new RewardsScene(culture);
+        scene.Store.writeText(Key, stored);
+
+        scene.Build();
+
+        Assert.Equal(paid, scene.Money, 2);
+        Assert.Equal(paid > 0, scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal(DeliveryTime.Write(RewardsScene.Opening, scene.Device.Culture), scene.Store.readText(Key));
+        Assert.Empty(((MemoryLog)scene.Device.Log).Entries);
+    }
+
+    [Fact]
+    public void A_killed_game_pays_at_its_next_start_only_for_the_time_it_was_really_closed()
+    {
+        var store = new Platform.Store.MemoryStateStore();
+        using (var running = new RewardsScene(store: store))
+        {
+            running.AwayFor(TimeSpan.Zero);
+            running.Build();
+            for (var minute = 0; minute < 10; minute++)
+            {
+                running.Clock.Advance(TimeSpan.FromMinutes(1));
+                running.Host.StepSeconds(60, 0.1f);
+            }
+            running.Clock.Advance(TimeSpan.FromSeconds(30));
+            running.Host.StepSeconds(30, 0.1f);
+        }
+
+        using var next = new RewardsScene(store: store, now: RewardsScene.Opening.AddMinutes(10.5).AddHours(2));
+        next.Build();
+
+        // Two hours closed, plus at most the minute between two writes of the clock.
+        Assert.InRange(next.Money, 1000, 1000 + 500 / 60.0 + 0.01);
+    }
+
+    [Fact]
+    public void The_double_reward_pays_the_payout_once_and_opens_again_only_with_the_next_payout()
+    {
+        using var scene = new RewardsScene();
+        scene.Store.writeInt(ManagementKeys.DeliveryLevel, 10);
+        scene.AwayFor(TimeSpan.FromHours(2));
+        scene.Offers.Then(ScriptedLoad.Ready(1)).Then(ScriptedLoad.Ready(1)).Then(ScriptedLoad.Ready(1));
+        scene.Build();
+        Assert.False(scene.Doubler.interactable);
+        scene.Delivery.CliqueDoubleReward();
+        Assert.Equal(1500, scene.Money, 2);
+
+        scene.Host.StepSeconds(1.1f);
+        scene.Host.Click(scene.Doubler);
+        Assert.Equal(3000, scene.Money, 2);
+        Assert.Equal("Doubled!", scene.Delivery.txtDobrar!.text);
+
+        scene.Host.StepSeconds(2);
+        Assert.True(scene.Offers.IsReady);
+        Assert.False(scene.Host.TryClick(scene.Doubler));
+        scene.Delivery.CliqueDoubleReward();
+        Assert.Equal(3000, scene.Money, 2);
+
+        scene.Host.Pause();
+        scene.Clock.Advance(TimeSpan.FromHours(2));
+        scene.Host.Resume();
+        Assert.Equal("Double it!", scene.Delivery.txtDobrar!.text);
+        scene.Host.Step();
+        scene.Host.Click(scene.Doubler);
+        Assert.Equal(6000, scene.Money, 2);
+    }
+
+    [Fact]
+    public void The_double_reward_pays_the_amount_on_the_panel_even_after_a_clock_set_back_settled_below_zero()
+    {
+        using var scene = new RewardsScene();
+        scene.AwayFor(TimeSpan.FromHours(2));
+        scene.Offers.Then(ScriptedLoad.Ready(1));
+        scene.Build();
+
+        scene.Host.Pause();
+        scene.Clock.Advance(TimeSpan.FromHours(-5));
+        scene.Host.Resume();
+        Assert.True(scene.Delivery.TotalGanho < 0);
+        scene.Host.StepSeconds(1.1f);
+        scene.Host.Click(scene.Doubler);
+
+        Assert.Equal(2000, scene.Money, 2);
+    }
+
+    [Fact]
+    public void Before_any_payout_the_double_reward_pays_nothing_even_with_an_offer_ready()
+    {
+        using var scene = new RewardsScene();
+        scene.Offers.Then(ScriptedLoad.Ready());
+        scene.Build();
+        scene.Host.Step();
+
+        scene.Delivery.CliqueDoubleReward();
+
+        Assert.Equal(0, scene.Money, 2);
+        Assert.True(scene.Offers.IsReady);
+    }
+}
