@@ -46,6 +46,7 @@ public static class PlayAreaScene
         MissionsScreenBuilder.Build(world, screens, missions);
         RewardsBuilder.Build(world, controls.transform, screens);
         DailyRewardBuilder.Build(world, screens);
+        TutorialBuilder.Build(world);
         OverlayBuilder.Build(world);
     }
 }
