@@ -141,6 +141,7 @@ public sealed class TutorialScript : Component
         Mostrar(btnLootBox, joystick, imgAtrasJoyStick);
         LigarTelaTutorial(LastStep);
         MostrarMundo();
+        Mostrar(botaoMissoes);
         // Walking dims the controls, so the first frame of walking ends the wait.
         yield return new WaitUntil(() => cnvsGroupTelaGamePlay is null || cnvsGroupTelaGamePlay.alpha != 1);
         Ocultar(imgAtrasJoyStick);
