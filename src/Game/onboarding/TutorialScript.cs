@@ -28,6 +28,9 @@ public sealed class TutorialScript : Component
     public GameObject? telaTutorial { get; set; }
     public UiText? txtDialogo { get; set; }
     public GameObject? botaoMissoes { get; set; }
+
+    /// <summary>The skip button on the dialog: gone once there is nothing left to skip.</summary>
+    public GameObject? btnPular { get; set; }
     public GameObject? telaLootBox { get; set; }
 
     /// <summary>Where a chest's prizes show; the chest screen is closed while it is open, but the player is not back in the game yet.</summary>
@@ -148,6 +151,7 @@ public sealed class TutorialScript : Component
         // The step is over before the prize is paid, and both reach the save in the same frame: a restart never pays twice.
         World.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         SanduichesManager.SomarAoTotal(Prize);
+        Ocultar(btnPular);
         if (ClosingLine < dialogosPort.Length && ClosingLine < dialogosIngles.Length)
         {
             LigarTelaTutorial(ClosingLine);

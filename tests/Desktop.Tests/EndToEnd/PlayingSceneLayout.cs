@@ -23,14 +23,15 @@ internal sealed record PlayingSceneLayout(
         using var host = new HeadlessHost(setup, GameScenes.All);
         host.Load(GameScenes.Playing);
         host.Step();
+        // A fresh save starts the tutorial, which hides the game screen for its first moments: the layout is the same.
         var world = host.World;
         Rect Of(Component widget) => widget.gameObject.GetComponent<UiRect>()!.GetScreenRect(width, height);
 
-        var menu = world.FindObjectOfType<CardapioManager>()!;
+        var menu = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
         var card = world.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).Single(c => c.idSanduiche == 0);
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
-        var settingsButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Settings button");
-        var menuButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Menu button");
+        var settingsButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Settings button");
+        var menuButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Menu button");
         var quitButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Quit button");
         var claim = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Claim");
         return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton),

@@ -68,6 +68,7 @@ public sealed class TutorialTests
         Assert.Equal(MenuKeys.TutorialOver, scene.Step);
         Assert.Equal(money + TutorialScript.Prize + (soldAfter - sold) * sale, paid, 3);
         Assert.StartsWith("Well done", scene.Line);
+        Assert.False(scene.Shown("Skip tutorial"));
         Assert.False(scene.Shown("Tutorial ring"));
 
         (money, sold) = Ledger(scene);

@@ -20,7 +20,9 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 public static class TutorialBuilder
 {
     private const int SortOrder = 15;
-    private static readonly Vector2 DialogSize = new(560, 116);
+    // Between the level bar and the skin button, and above the chest screen's title.
+    private static readonly Vector2 DialogSize = new(720, 80);
+    private static readonly Vector2 ButtonSize = new(160, 32);
     private const float ArrowSide = 52;
     private const float ArrowGap = 2;
     private const float RingDiameter = 240;
@@ -63,6 +65,7 @@ public static class TutorialBuilder
         {
             telaTutorial = dialog,
             txtDialogo = line,
+            btnPular = skip.gameObject,
             botaoMissoes = controls.Find("Missions button")?.gameObject,
             telaLootBox = chests.telaAbrirBau,
             telaAreaBaus = chests.telaAreaBaus,
@@ -88,20 +91,21 @@ public static class TutorialBuilder
         return tutorial;
     }
 
-    /// <summary>The dialog line with its OK, which only closes it, and the skip button.</summary>
+    /// <summary>The dialog line, and beside it its OK, which only closes it, and the skip button; low enough to leave the screens' titles clear.</summary>
     private static (GameObject Dialog, UiText Line, UiButton Skip) Dialog(Transform canvas)
     {
-        var panel = UiKit.Panel(canvas, "Dialog", UiAnchor.Top, new(0, 8), DialogSize, Palette.PanelLight, 18);
-        var line = UiKit.Label(panel.transform, "Line", "", 21, Palette.Ink, UiAnchor.Top, new(0, 8), new(DialogSize.X - 32, 62), HorizontalAlignment.Left, bold: true);
+        var panel = UiKit.Panel(canvas, "Dialog", UiAnchor.Top, new(0, 4), DialogSize, Palette.PanelLight, 16);
+        var line = UiKit.Label(panel.transform, "Line", "", 21, Palette.Ink, UiAnchor.Left, new(16, 0),
+            new(DialogSize.X - ButtonSize.X - 44, DialogSize.Y - 8), HorizontalAlignment.Left, bold: true);
         line.shrinkToFit = true;
-        var skip = UiKit.Button(panel.transform, "Skip tutorial", Lingua.Texto("Pular tutorial", "Skip tutorial"), UiAnchor.BottomLeft, new(16, -8),
-            new(190, 36), Palette.Locked, fontSize: 19);
         var dialog = panel.gameObject;
-        UiKit.Button(panel.transform, "OK", "OK", UiAnchor.BottomRight, new(-16, -8), new(110, 36), Palette.Lettuce, () =>
+        UiKit.Button(panel.transform, "OK", "OK", UiAnchor.TopRight, new(-12, 6), ButtonSize, Palette.Lettuce, () =>
         {
             SoundManager.TocarSelectSound();
             dialog.SetActive(false);
         }, 20);
+        var skip = UiKit.Button(panel.transform, "Skip tutorial", Lingua.Texto("Pular tutorial", "Skip tutorial"), UiAnchor.BottomRight, new(-12, -6),
+            ButtonSize, Palette.Locked, fontSize: 18);
         dialog.SetActive(false);
         return (dialog, line, skip);
     }
