@@ -65,7 +65,7 @@ public static class CarsBuilder
     private static void Street(World world)
     {
         var asphalt = new Material(Rgba.FromBytes(70, 72, 78), "Asphalt");
-        var paving = new Material(Rgba.FromBytes(200, 196, 186), "Paving");
+        var paving = new Material(Rgba.FromBytes(178, 174, 166), "Paving");
         var grass = new Material(Rgba.FromBytes(110, 176, 84), "Grass");
         var paint = new Material(Rgba.FromBytes(250, 250, 240), "Road paint");
         var street = new ModelBuilder(world, "Street") { castShadows = false };
