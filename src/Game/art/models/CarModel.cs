@@ -53,7 +53,7 @@ public static class CarModel
             .Part("Cabin", Primitive.Box, new(0, 1.15f, -0.2f), new(1.6f, 0.5f, 2.1f), parts.Glass)
             .Part("Roof", Primitive.Box, new(0, 1.42f, -0.25f), new(1.64f, 0.08f, 1.8f), parts.Paint);
         Ends(model, parts, 1.8f, 4.2f, 0.7f);
-        Wheels(model, parts.Trim, 0.85f, 1.35f, 0.7f);
+        Wheels(model, parts.Trim, 0.8f, 1.35f, 0.7f);
     }
 
     private static void Hatchback(ModelBuilder model, Parts parts)
@@ -63,7 +63,7 @@ public static class CarModel
             .Part("Cabin", Primitive.Box, new(0, 1.2f, -0.4f), new(1.55f, 0.56f, 2.0f), parts.Glass)
             .Part("Roof", Primitive.Box, new(0, 1.5f, -0.45f), new(1.58f, 0.08f, 1.9f), parts.Paint);
         Ends(model, parts, 1.7f, 3.4f, 0.72f);
-        Wheels(model, parts.Trim, 0.8f, 1.05f, 0.66f);
+        Wheels(model, parts.Trim, 0.75f, 1.05f, 0.66f);
     }
 
     private static void Pickup(ModelBuilder model, Parts parts)
@@ -77,7 +77,7 @@ public static class CarModel
             .Part("Bed right", Primitive.Box, new(0.9f, 1.2f, -1.25f), new(0.1f, 0.36f, 2.3f), parts.Paint)
             .Part("Tailgate", Primitive.Box, new(0, 1.2f, -2.35f), new(1.9f, 0.36f, 0.1f), parts.Paint);
         Ends(model, parts, 1.9f, 4.8f, 0.8f);
-        Wheels(model, parts.Trim, 0.9f, 1.6f, 0.84f);
+        Wheels(model, parts.Trim, 0.85f, 1.6f, 0.84f);
     }
 
     private static void Van(ModelBuilder model, Parts parts)
@@ -88,7 +88,7 @@ public static class CarModel
             .Part("Side windows", Primitive.Box, new(0, 1.6f, 0.3f), new(1.92f, 0.45f, 3.2f), parts.Glass)
             .Part("Stripe", Primitive.Box, new(0, 0.95f, 0), new(1.92f, 0.14f, 4.62f), parts.Trim);
         Ends(model, parts, 1.9f, 4.6f, 0.7f);
-        Wheels(model, parts.Trim, 0.9f, 1.5f, 0.74f);
+        Wheels(model, parts.Trim, 0.85f, 1.5f, 0.74f);
     }
 
     /// <summary>Bumpers and lights at both ends, so the heading shows from above.</summary>
