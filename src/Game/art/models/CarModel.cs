@@ -86,7 +86,11 @@ public static class CarModel
             .Part("Body", Primitive.Box, new(0, 1.2f, 0), new(1.9f, 1.7f, 4.6f), parts.Paint)
             .Part("Windscreen", Primitive.Box, new(0, 1.55f, 2.29f), new(1.7f, 0.6f, 0.05f), parts.Glass)
             .Part("Side windows", Primitive.Box, new(0, 1.6f, 0.3f), new(1.92f, 0.45f, 3.2f), parts.Glass)
-            .Part("Stripe", Primitive.Box, new(0, 0.95f, 0), new(1.92f, 0.14f, 4.62f), parts.Trim);
+            .Part("Stripe", Primitive.Box, new(0, 0.95f, 0), new(1.92f, 0.14f, 4.62f), parts.Trim)
+            .Part("Roof rack front", Primitive.Box, new(0, 2.1f, 0.9f), new(1.6f, 0.08f, 0.1f), parts.Trim)
+            .Part("Roof rack back", Primitive.Box, new(0, 2.1f, -1.3f), new(1.6f, 0.08f, 0.1f), parts.Trim)
+            .Part("Roof rack left", Primitive.Box, new(-0.75f, 2.14f, -0.2f), new(0.08f, 0.08f, 2.4f), parts.Trim)
+            .Part("Roof rack right", Primitive.Box, new(0.75f, 2.14f, -0.2f), new(0.08f, 0.08f, 2.4f), parts.Trim);
         Ends(model, parts, 1.9f, 4.6f, 0.7f);
         Wheels(model, parts.Trim, 0.85f, 1.5f, 0.74f);
     }

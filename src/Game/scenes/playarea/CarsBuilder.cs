@@ -33,9 +33,7 @@ public static class CarsBuilder
     private const float DashLength = 2;
     private const float DashEvery = 5;
 
-    public static (SpawnerCarros Spawner, HandlerCarroDriveThru DriveThru) Build(World world) => Build(world, StationContent.BuiltIn);
-
-    public static (SpawnerCarros Spawner, HandlerCarroDriveThru DriveThru) Build(World world, IReadOnlyList<StationEntry> stations)
+    public static (SpawnerCarros Spawner, HandlerCarroDriveThru DriveThru) Build(World world)
     {
         Street(world);
 
@@ -48,7 +46,7 @@ public static class CarsBuilder
         var handler = world.CreateObject("Drive-thru").AddComponent(new HandlerCarroDriveThru { refCarroDriveThru = car });
         foreach (var id in HandlerCarroDriveThru.Stands)
         {
-            var standZ = stations.FirstOrDefault(s => s.Id == id)?.Z ?? 0;
+            var standZ = StationContent.BuiltIn.FirstOrDefault(s => s.Id == id)?.Z ?? 0;
             handler.janelas.Add(Point(world, handler.transform, $"{id} window", new(BayX, 0, standZ), 0));
         }
         return (spawner, handler);
