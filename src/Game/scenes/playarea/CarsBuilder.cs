@@ -17,13 +17,13 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 public static class CarsBuilder
 {
     /// <summary>Away from the camera, along +Z.</summary>
-    public const float FarLaneX = -15.8f;
+    private const float FarLaneX = -15.8f;
 
     /// <summary>Toward the camera, along -Z.</summary>
-    public const float NearLaneX = -18.2f;
+    private const float NearLaneX = -18.2f;
 
-    public const float RunHalf = 120;
-    public const float BayX = -13.2f;
+    private const float RunHalf = 120;
+    private const float BayX = -13.2f;
 
     private const float WallX = -10.5f;
     private const float RoadLeft = -19.4f;
@@ -46,7 +46,7 @@ public static class CarsBuilder
         var handler = world.CreateObject("Drive-thru").AddComponent(new HandlerCarroDriveThru { refCarroDriveThru = car });
         foreach (var id in HandlerCarroDriveThru.Stands)
         {
-            var standZ = StationContent.BuiltIn.FirstOrDefault(s => s.Id == id)?.Z ?? 0;
+            var standZ = StationContent.BuiltIn.First(s => s.Id == id).Z;
             handler.janelas.Add(Point(world, handler.transform, $"{id} window", new(BayX, 0, standZ), 0));
         }
         return (spawner, handler);
