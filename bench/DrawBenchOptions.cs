@@ -8,7 +8,8 @@ namespace Grillhouse.Bench;
 /// default), "--no-msaa" and "--no-shadows" turn one of them off, "--size WxH" sets the window, "--no-ui" leaves the
 /// interface out, "--seconds N" sets the length of each measure (default 3) and "--capture FILE" saves the scene's
 /// 30th frame as a picture, for comparing how it looks before and after a change. "--play" draws the real playing scene at
-/// its busiest (see <see cref="BenchPlayArea"/>) in place of the street, and also measures it under the game's frame cap.
+/// its busiest (see <see cref="BenchPlayArea"/>), with its own interface, in place of the street, and also measures it
+/// under the game's frame cap.
 /// </summary>
 public sealed record DrawBenchOptions(int width, int height, bool msaa, bool shadows, bool ui, int quality, double seconds, string? capture, bool play)
 {
