@@ -13,7 +13,7 @@ namespace Grillhouse.Desktop;
 /// </summary>
 public static class DesktopHost
 {
-    /// <summary>The save or the window could not be used, or the last frame could not be written as asked.</summary>
+    /// <summary>The save or the window could not be used, or the last frame or the sandwich photos could not be written as asked.</summary>
     public const int CouldNotRun = 1;
 
     /// <summary>Reads the command line and runs the game with the given scenes; returns the process's exit code.</summary>
@@ -42,6 +42,10 @@ public static class DesktopHost
         {
             Console.Error.WriteLine(error.Message);
             return ParseOutcome.UsageError;
+        }
+        if (options.Photos is { } photos)
+        {
+            return SandwichPhotos.Take(options, photos, device, quit);
         }
         var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
         SqliteStateStore store;
