@@ -47,7 +47,7 @@ public static class DesktopOptionsParser
 
         var photos = new Option<PhotosRequest?>("--photos")
         {
-            Description = "Instead of playing, save a PNG of each sandwich, imgSand_0.png and on, into DIR (default: FotosSanduiches on your desktop), then quit.",
+            Description = "Instead of playing, save a PNG of each sandwich (imgSand_0.png, imgSand_1.png, ...) into DIR, or without DIR into FotosSanduiches on your desktop, then quit.",
             HelpName = "DIR",
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = argument =>
