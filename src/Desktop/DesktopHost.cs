@@ -10,6 +10,7 @@ namespace Grillhouse.Desktop;
 /// Opens the save and the window and runs the game until the window closes, the frame budget of --frames runs
 /// out, or a quit signal (TERM, INT, HUP) arrives; on the way out it tells the game it is quitting and saves.
 /// When the game cannot run, the reason is printed and, where a window can open, shown in a small one too.
+/// --photos runs the sandwich photo studio instead, without the save.
 /// </summary>
 public static class DesktopHost
 {

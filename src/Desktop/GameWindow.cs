@@ -76,10 +76,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or the run is
-    /// <paramref name="finished"/> (checked after each frame). Minimising
-    /// the window pauses the game and restoring it resumes it; while minimised it only takes the window's events,
-    /// a few times a second. A stop from the terminal (Ctrl+Z) pauses it too, until the process is continued.
+    /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or
+    /// <paramref name="finished"/> says so (asked before each frame). Minimising the window pauses the game and
+    /// restoring it resumes it; while minimised it only takes the window's events, a few times a second. A stop
+    /// from the terminal (Ctrl+Z) pauses it too, until the process is continued.
     /// </summary>
     public void RunUntilClosed(World world, QuitSignals quit, Func<bool>? finished = null)
     {
