@@ -37,6 +37,21 @@ public sealed class SandwichPhotosTests : IDisposable
         Assert.Equal(count, looks.Count);
     }
 
+    [SkippableFact]
+    public void Without_a_folder_the_photos_go_to_FotosSanduiches_on_the_desktop_which_is_made()
+    {
+        GameProcess.RequireDisplay();
+        var home = Path.Combine(folder, "home");
+        var desktop = Directory.CreateDirectory(Path.Combine(home, "Desktop")).FullName;
+        // The desktop is found from the home folder alone, never the machine's own.
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = null, ["XDG_DESKTOP_DIR"] = null };
+
+        var (exit, _, errors) = GameProcess.Run(GameProcess.Game, Limit, environment, "--photos");
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(SandwichContent.BuiltIn.Count, Directory.GetFiles(Path.Combine(desktop, "FotosSanduiches"), "imgSand_*.png").Length);
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_is_one_line_on_standard_error_and_exit_code_1()
     {
