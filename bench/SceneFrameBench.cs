@@ -24,7 +24,7 @@ public static class SceneFrameBench
         Console.WriteLine($"frame cost, empty world:    {empty,8:F2} µs/frame");
         Console.WriteLine($"frame cost, playing scene:  {scene,8:F2} µs/frame  ({scene / empty:F0}x empty, {scene / 16_667 * 100:F2}% of a 60 fps frame)");
         Console.WriteLine($"frame cost, busiest scene:  {busy,8:F2} µs/frame  ({busy / empty:F0}x empty, {busy / 16_667 * 100:F2}% of a 60 fps frame; "
-            + $"4 slots selling, {BenchPlayArea.Customers + BenchPlayArea.CarStandIns} customers let in)");
+            + $"4 slots selling, {BenchPlayArea.Customers} customers)");
     }
 
     private enum Scene
@@ -53,6 +53,10 @@ public static class SceneFrameBench
         {
             // A second each way, so the cook walks, turns and leaves and enters zones.
             host.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(frame / 60 % 2 == 0 ? Key.D : Key.A) });
+            if (which == Scene.Busy)
+            {
+                BenchPlayArea.KeepBusy(host);
+            }
             host.Step();
         }
         return clock.Elapsed.TotalMicroseconds / Frames;

@@ -59,21 +59,28 @@ public static class WorldDrawBench
             }
             var frame = 0;
             var pacer = new FramePacer(60);
-            void Frame(FramePhases phases) => world.Step(FrameTime, () =>
+            void Frame(FramePhases phases)
             {
-                phases.Lap(Phase.Step);
-                Raylib.BeginDrawing();
-                worldRenderer.Draw(world, options.width, options.height);
-                phases.Lap(Phase.World);
-                uiRenderer.Draw(world, options.width, options.height);
-                phases.Lap(Phase.Interface);
-                if (++frame == CapturedFrame && options.capture is { } path)
+                if (options.play)
                 {
-                    Capture(path);
+                    BenchPlayArea.KeepBusy(host);
                 }
-                Raylib.EndDrawing();
-                phases.Lap(Phase.End);
-            });
+                world.Step(FrameTime, () =>
+                {
+                    phases.Lap(Phase.Step);
+                    Raylib.BeginDrawing();
+                    worldRenderer.Draw(world, options.width, options.height);
+                    phases.Lap(Phase.World);
+                    uiRenderer.Draw(world, options.width, options.height);
+                    phases.Lap(Phase.Interface);
+                    if (++frame == CapturedFrame && options.capture is { } path)
+                    {
+                        Capture(path);
+                    }
+                    Raylib.EndDrawing();
+                    phases.Lap(Phase.End);
+                });
+            }
             var full = Measure(options.seconds, Frame);
             Report(options, empty, full, worldRenderer.DrawCalls, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
             if (options.play)
