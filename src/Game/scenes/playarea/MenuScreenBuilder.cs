@@ -75,6 +75,7 @@ public static class MenuScreenBuilder
         {
             slot.telaCardapio = screen;
         }
+        FirstVisitHintBuilder.Add(screen, "Cardapio");
         screen.SetActive(false);
         SlotChoiceBuilder.Build(world, canvas, cardapio);
         return preenchedor;

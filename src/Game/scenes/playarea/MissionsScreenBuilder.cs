@@ -67,6 +67,7 @@ public static class MissionsScreenBuilder
             screen.SetActive(true);
             SoundManager.TocarSelectSound();
         });
+        FirstVisitHintBuilder.Add(screen, "Missoes");
         screen.SetActive(false);
         return collect;
     }
