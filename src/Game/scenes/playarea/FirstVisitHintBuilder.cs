@@ -19,7 +19,8 @@ public static class FirstVisitHintBuilder
     /// <summary>Over the top edge of a full-screen screen, clear of the close buttons of the panels under it.</summary>
     public static readonly Vector2 TopOfScreen = new(0, 6);
 
-    public static FirstTimeScreenTutorial Add(GameObject screen, string idTela) => Add(screen, idTela, UiAnchor.Top, TopOfScreen, Size);
+    public static FirstTimeScreenTutorial Add(GameObject screen, string idTela, OnboardingEntries? content = null) =>
+        Add(screen, idTela, UiAnchor.Top, TopOfScreen, Size, content);
 
     public static FirstTimeScreenTutorial Add(GameObject screen, string idTela, Vector2 anchor, Vector2 position, Vector2 size, OnboardingEntries? content = null)
     {
