@@ -26,8 +26,7 @@ public static class FirstVisitHintBuilder
     {
         var hint = (content ?? OnboardingContent.BuiltIn).Hint(idTela);
         var strip = UiKit.Panel(screen.transform, "First visit hint", anchor, position, size, Palette.Mustard, size.Y / 2);
-        var line = UiKit.Label(strip.transform, "Line", "", 24, Palette.Ink, UiAnchor.Left, new(24, 0), new(size.X - 140, size.Y - 8),
-            HorizontalAlignment.Left, bold: true);
+        var line = UiKit.Label(strip.transform, "Line", "", 24, Palette.Ink, UiAnchor.Left, new(20, 0), new(size.X - 132, size.Y - 8), bold: true);
         line.shrinkToFit = true;
         line.wrap = false;
         UiKit.Button(strip.transform, "Hint OK", "OK", UiAnchor.Right, new(-10, 0), new(92, size.Y - 14), Palette.Ink, () =>

@@ -3,6 +3,7 @@ using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Presentation;
+using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -17,10 +18,13 @@ public static class RateUsBuilder
 {
     public static RateUsScreen Build(World world, Transform screens, OnboardingEntries? content = null)
     {
+        var storePage = (content ?? OnboardingContent.BuiltIn).StorePage;
         var card = UiKit.Fill(screens, "Rating card").gameObject;
         UiKit.Shade(card.transform);
-        var panel = UiKit.Panel(card.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 500), Palette.PanelLight, 24).transform;
-        UiKit.Label(panel, "Title", Lingua.Texto("Está gostando?", "Enjoying the game?"), 38, Palette.Ink, UiAnchor.Top, new(0, 22), new(500, 50), bold: true);
+        // Without a store page the rate-now answer is not offered, and the card closes up over its place.
+        var height = WebAddress.TryParse(storePage, out _) ? 500 : 418;
+        var panel = UiKit.Panel(card.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, height), Palette.PanelLight, 24).transform;
+        UiKit.Label(panel, "Title", Lingua.Texto("Gostando do Grillhouse?", "Enjoying Grillhouse?"), 38, Palette.Ink, UiAnchor.Top, new(0, 22), new(500, 50), bold: true);
         var star = PictureArt.Star();
         for (var i = 0; i < RateUsScreen.Every; i++)
         {
@@ -31,10 +35,11 @@ public static class RateUsBuilder
 
         var prompt = world.CreateObject("Rating prompt", screens).AddComponent(new RateUsScreen
         {
-            oneLink = (content ?? OnboardingContent.BuiltIn).StorePage, crdRateUs = card,
+            oneLink = storePage, crdRateUs = card,
         });
         prompt.btnRatearAgora = Answer(panel, "Rate now", Lingua.Texto("Avaliar agora", "Rate now"), -188, Palette.Lettuce, prompt.RatearAgora).gameObject;
-        Answer(panel, "Rate later", Lingua.Texto("Mais tarde", "Later"), -106, Palette.Mustard, prompt.CliqueRatearDps);
+        var later = Answer(panel, "Rate later", Lingua.Texto("Mais tarde", "Later"), -106, Palette.Mustard, prompt.CliqueRatearDps);
+        later.gameObject.GetComponentInChildren<UiText>()!.colour = Palette.Ink;
         Answer(panel, "Never ask", Lingua.Texto("Não perguntar mais", "Don't ask again"), -24, Palette.Locked, prompt.NaoMostrarNovamente);
         card.SetActive(false);
         return prompt;
