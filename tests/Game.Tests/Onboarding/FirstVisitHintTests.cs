@@ -15,16 +15,23 @@ public sealed class FirstVisitHintTests : IDisposable
     private static readonly OnboardingEntries Content = new("", [],
         [new("Loja", "Aqui se compra.", "Buy things here."), new("Cozinha", "Aqui se cozinha.", "Cook things here.")]);
 
-    private TestGame game = new();
-    private Transform screens = null!;
+    private TestGame game;
+    private Transform screens;
+
+    public FirstVisitHintTests() => (game, screens) = Start(SystemLanguage.English);
 
     public void Dispose() => game.Dispose();
+
+    private static (TestGame, Transform) Start(string language)
+    {
+        var started = new TestGame(language: language);
+        return (started, UiKit.Canvas(started.World, "Screens", sortOrder: 10).transform);
+    }
 
     private void UseDevice(string language)
     {
         game.Dispose();
-        game = new TestGame(language: language);
-        screens = UiKit.Canvas(game.World, "Screens", sortOrder: 10).transform;
+        (game, screens) = Start(language);
     }
 
     private FirstTimeScreenTutorial Screen(string name, string id)
@@ -72,7 +79,6 @@ public sealed class FirstVisitHintTests : IDisposable
     [Fact]
     public void Screens_sharing_an_id_share_one_hint_and_a_screen_with_another_id_keeps_its_own()
     {
-        UseDevice(SystemLanguage.English);
         var shop = Screen("Shop", "Loja");
         var shopCorner = Screen("Shop corner", "Loja");
         var kitchen = Screen("Kitchen", "Cozinha");
@@ -94,7 +100,6 @@ public sealed class FirstVisitHintTests : IDisposable
     [Fact]
     public void A_hint_seen_in_an_earlier_start_stays_hidden()
     {
-        UseDevice(SystemLanguage.English);
         game.Store.writeInt("tutoTelaLoja", 1);
         var shop = Screen("Shop", "Loja");
 
@@ -106,7 +111,6 @@ public sealed class FirstVisitHintTests : IDisposable
     [Fact]
     public void A_screen_closed_within_the_second_keeps_its_hint_for_the_next_opening()
     {
-        UseDevice(SystemLanguage.English);
         var shop = Screen("Shop", "Loja");
 
         Open(shop, 0.5f);
@@ -122,7 +126,6 @@ public sealed class FirstVisitHintTests : IDisposable
     [Fact]
     public void A_hint_left_open_goes_with_its_screen()
     {
-        UseDevice(SystemLanguage.English);
         var shop = Screen("Shop", "Loja");
         Open(shop, 1.1f);
 

@@ -27,10 +27,12 @@ public sealed class PlayingSceneHintTests : IDisposable
         game.World.FindObjectsOfType<FirstTimeScreenTutorial>(includeInactive: true).Single(h => h.gameObject.name == screen);
 
     [Fact]
-    public void Each_screen_of_the_game_has_its_own_hint()
+    public void Each_screen_has_its_own_hint_and_none_is_spent_on_a_screen_left_within_the_second()
     {
-        var ids = game.World.FindObjectsOfType<FirstTimeScreenTutorial>(includeInactive: true).Select(h => h.idTela).ToList();
+        // The login reward was claimed in the first frame, and the free-prize card hides itself at start.
+        game.Host.StepSeconds(2);
 
+        var ids = game.World.FindObjectsOfType<FirstTimeScreenTutorial>(includeInactive: true).Select(h => h.idTela).ToList();
         Assert.Equal(ids.Distinct(), ids);
         Assert.All(ids, id => Assert.Equal(0, game.Store.readInt("tutoTela" + id)));
     }
@@ -47,13 +49,5 @@ public sealed class PlayingSceneHintTests : IDisposable
         var sandwich0 = game.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).Single(c => c.idSanduiche == 0);
         game.Host.Click(sandwich0.btnSelecionar);
         Assert.True(game.World.FindObjectOfType<CardapioManager>()!.telaEscolhaPosicao!.activeSelf);
-    }
-
-    [Fact]
-    public void The_login_reward_claimed_within_the_second_keeps_its_hint_for_the_next_login()
-    {
-        game.Host.StepSeconds(2);
-
-        Assert.Equal(0, game.Store.readInt("tutoTelaRecompensaDiaria"));
     }
 }
