@@ -75,6 +75,8 @@ public static class MenuScreenBuilder
         {
             slot.telaCardapio = screen;
         }
+        // The panel fills the window: its hint lies over the title until it is dismissed.
+        FirstVisitHintBuilder.Add(screen, "Cardapio", UiAnchor.Top, new(0, 28), FirstVisitHintBuilder.Size);
         screen.SetActive(false);
         SlotChoiceBuilder.Build(world, canvas, cardapio);
         return preenchedor;

@@ -67,6 +67,7 @@ public static class MissionsScreenBuilder
             screen.SetActive(true);
             SoundManager.TocarSelectSound();
         });
+        FirstVisitHintBuilder.Add(screen, "Missoes", UiAnchor.Top, new(0, 44), new(760, 60));
         screen.SetActive(false);
         return collect;
     }

@@ -47,6 +47,7 @@ public static class PlayAreaScene
         MissionsScreenBuilder.Build(world, screens, missions);
         RewardsBuilder.Build(world, controls.transform, screens);
         DailyRewardBuilder.Build(world, screens);
+        RateUsBuilder.Build(world, screens);
         OverlayBuilder.Build(world);
     }
 }

@@ -23,6 +23,7 @@ public static class RewardsBuilder
         UiKit.Label(card.transform, "Free", Lingua.Texto("GRÁTIS!", "FREE!"), 24, Palette.Cream, UiAnchor.Top, new(0, 6), new(170, 30), bold: true);
         var picture = UiKit.Picture(card.transform, "Prize", null, UiAnchor.Centre, new(0, -4), new(76, 76));
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);
+        FirstVisitHintBuilder.Add(card.gameObject, "PremioGratis", UiAnchor.Left, new(-572, 0), new(560, 60));
 
         var (panel, amount, doubler, words) = BuildPanel(screens);
 
@@ -56,6 +57,7 @@ public static class RewardsBuilder
         var words = UiKit.Label(doubler.transform, "Action", Lingua.Texto("Dobrar!", "Double it!"), 32, Palette.Ink, UiAnchor.Top, new(0, 10), new(320, 42), bold: true);
         UiKit.Label(doubler.transform, "Free", Lingua.Texto("grátis, uma vez", "free, once"), 20, Palette.Ink, UiAnchor.Bottom, new(0, -12), new(320, 28));
         UiKit.CloseButton(panel, screen);
+        FirstVisitHintBuilder.Add(screen, "Delivery");
         screen.SetActive(false);
         return (screen, amount, doubler, words);
     }

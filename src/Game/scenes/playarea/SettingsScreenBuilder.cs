@@ -32,7 +32,9 @@ public static class SettingsScreenBuilder
         var quit = UiKit.Button(panel.transform, "Quit button", Lingua.Texto("Sair", "Quit"), UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
 
+        LinkButtonBuilder.Build(panel.transform, "website", UiAnchor.BottomLeft, new(24, -24), new(140, 56));
         UiKit.CloseButton(panel.transform, screen);
+        FirstVisitHintBuilder.Add(screen, "Configuracoes");
 
         var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => screen.SetActive(true));
         open.onClick.AddListener(SoundManager.TocarSelectSound);

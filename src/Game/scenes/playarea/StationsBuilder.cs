@@ -95,6 +95,7 @@ public static class StationsBuilder
         buy.onClick.AddListener(() => handler.CliqueComprarStation(buy.gameObject));
 
         UiKit.CloseButton(card, screen);
+        FirstVisitHintBuilder.Add(screen, "Estacao");
         screen.SetActive(false);
         return new StationPanel(screen, buyCard.gameObject, name, level, income, upgradePrice, buyName, buyIncome, buyPrice);
     }
