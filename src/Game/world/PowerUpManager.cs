@@ -45,7 +45,7 @@ public sealed class PowerUpManager : Component
     /// <summary>The burst sent out where the power-up was collected: it outlives the power-up, so it is not part of it.</summary>
     public ParticleEmitter? explosao { get; set; }
 
-    public int particulasExplosao { get; set; } = 30;
+    public int particulasExplosao { get; set; } = 40;
 
     protected override void Start() => IniciarPowerUp();
 
