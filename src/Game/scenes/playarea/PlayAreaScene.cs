@@ -23,6 +23,7 @@ public static class PlayAreaScene
         var (_, camera) = RestaurantBuilder.Build(world);
         CustomersBuilder.Build(world);
         DecorationsBuilder.Build(world);
+        CarsBuilder.Build(world);
         PowerUpsBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
