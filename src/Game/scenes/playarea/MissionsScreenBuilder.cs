@@ -60,11 +60,12 @@ public static class MissionsScreenBuilder
         }
         big.Button.onClick.AddListener(collect.CollectBigReward);
         list.gameObject.AddComponent<DesbugadorListaCardapio>();
+        list.gameObject.AddComponent<ZoomerListAnimator>();
 
         button.Button.onClick.AddListener(() =>
         {
             collect.PreencherUI();
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         });
         screen.SetActive(false);
