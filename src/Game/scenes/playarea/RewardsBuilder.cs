@@ -19,6 +19,8 @@ public static class RewardsBuilder
     public static (GoogleRewardScript Offers, DeliveyServiceManager Delivery) Build(World world, Transform controls, Transform screens)
     {
         var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.Right, new(-20, 0), CardSize, Palette.Lettuce);
+        // It comes up while the player is busy elsewhere: growing in catches the eye.
+        card.gameObject.AddComponent<TweenerAnimation>();
         UiKit.Label(card.transform, "Free", Lingua.Texto("GRÁTIS!", "FREE!"), 24, Palette.Cream, UiAnchor.Top, new(0, 6), new(170, 30), bold: true);
         var picture = UiKit.Picture(card.transform, "Prize", null, UiAnchor.Centre, new(0, -4), new(76, 76));
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);
