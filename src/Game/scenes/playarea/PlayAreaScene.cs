@@ -23,6 +23,7 @@ public static class PlayAreaScene
         var (_, camera) = RestaurantBuilder.Build(world);
         CustomersBuilder.Build(world);
         DecorationsBuilder.Build(world);
+        CarsBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.

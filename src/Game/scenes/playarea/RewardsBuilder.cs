@@ -18,7 +18,8 @@ public static class RewardsBuilder
 
     public static (GoogleRewardScript Offers, DeliveyServiceManager Delivery) Build(World world, Transform controls, Transform screens)
     {
-        var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.Right, new(-20, 0), CardSize, Palette.Lettuce);
+        // Under the skin button and clear of the zone buttons, which come up at the middle of the right edge.
+        var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.TopRight, new(-20, 165), CardSize, Palette.Lettuce);
         // It comes up while the player is busy elsewhere: growing in catches the eye.
         card.gameObject.AddComponent<TweenerAnimation>();
         UiKit.Label(card.transform, "Free", Lingua.Texto("GRÁTIS!", "FREE!"), 24, Palette.Cream, UiAnchor.Top, new(0, 6), new(170, 30), bold: true);
