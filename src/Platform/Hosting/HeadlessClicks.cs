@@ -13,6 +13,8 @@ namespace Grillhouse.Platform.Hosting;
 /// </summary>
 public static class HeadlessClicks
 {
+    public const float MostSecondsToSettle = 2f;
+
     /// <summary>Clicks the button; throws, naming what lay in its way, when the click did not reach it.</summary>
     /// <exception cref="InvalidOperationException">The button did not take the click.</exception>
     public static void Click(this HeadlessHost host, UiButton button)
@@ -51,9 +53,10 @@ public static class HeadlessClicks
         return clicked;
     }
 
-    public const float MostSecondsToSettle = 2f;
-
-    /// <summary>Steps frames while the button or what holds it is scaled up from below its rest size.</summary>
+    /// <summary>
+    /// Steps frames while the button or what holds it is being scaled below unit size: growing in, or the wobble of
+    /// a refusal. A pop, which only swells past unit size, is not waited for.
+    /// </summary>
     private static void Settle(HeadlessHost host, UiButton button)
     {
         if (!button.gameObject.activeInHierarchy)
@@ -62,13 +65,13 @@ public static class HeadlessClicks
         }
         var tweens = host.World.Tweens();
         var frames = (int)(MostSecondsToSettle / HeadlessHost.DefaultFrameTime);
-        for (var i = 0; i < frames && Growing(tweens, button.transform); i++)
+        for (var i = 0; i < frames && Unsettled(tweens, button.transform); i++)
         {
             host.Step();
         }
     }
 
-    private static bool Growing(TweenService tweens, Transform? element)
+    private static bool Unsettled(TweenService tweens, Transform? element)
     {
         for (; element is not null; element = element.parent)
         {

@@ -76,6 +76,7 @@ public sealed class TweenerAnimationTests : IDisposable
         Assert.False(game.World.Tweens().IsTweening(panel.gameObject));
 
         panel.Mostrar();
+        Assert.Equal(Vector3.Zero, panel.transform.localScale);
         game.Host.StepSeconds(0.4f);
         Assert.True(screen.activeSelf);
         Assert.Equal(Rest, panel.transform.localScale);
