@@ -36,7 +36,7 @@ public static class SettingsScreenBuilder
         UiKit.CloseButton(panel.transform, screen);
         FirstVisitHintBuilder.Add(screen, "Configuracoes");
 
-        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => screen.SetActive(true));
+        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => UiKit.Open(screen));
         open.onClick.AddListener(SoundManager.TocarSelectSound);
         UiKit.Picture(open.transform, "Gear", PictureArt.Gear(), UiAnchor.Centre, Vector2.Zero, new(42, 42));
         screen.SetActive(false);
