@@ -7,9 +7,11 @@ namespace Grillhouse.Bench;
 /// How the draw benchmark runs: "--quality N" picks the game's preset (its anti-aliasing and shadows, the highest by
 /// default), "--no-msaa" and "--no-shadows" turn one of them off, "--size WxH" sets the window, "--no-ui" leaves the
 /// interface out, "--seconds N" sets the length of each measure (default 3) and "--capture FILE" saves the scene's
-/// 30th frame as a picture, for comparing how it looks before and after a change.
+/// 30th frame as a picture, for comparing how it looks before and after a change. "--play" draws the real playing scene at
+/// its busiest (see <see cref="BenchPlayArea"/>), with its own interface, in place of the street, and also measures it
+/// under the game's frame cap.
 /// </summary>
-public sealed record DrawBenchOptions(int width, int height, bool msaa, bool shadows, bool ui, int quality, double seconds, string? capture)
+public sealed record DrawBenchOptions(int width, int height, bool msaa, bool shadows, bool ui, int quality, double seconds, string? capture, bool play)
 {
     public static DrawBenchOptions Parse(string[] args)
     {
@@ -22,14 +24,15 @@ public sealed record DrawBenchOptions(int width, int height, bool msaa, bool sha
             ui: !args.Contains("--no-ui"),
             quality,
             seconds: Number(args, "--seconds", 3),
-            capture: Text(args, "--capture"));
+            capture: Text(args, "--capture"),
+            play: args.Contains("--play"));
     }
 
     /// <summary>The quality level the world runs at: the chosen one, or the highest below it without shadows when they are turned off.</summary>
     public int level => Enumerable.Range(0, quality + 1).Reverse().FirstOrDefault(l => QualitySettings.PresetOf(l).shadows == shadows, quality);
 
     public override string ToString() =>
-        $"{width}×{height}, quality {quality}, MSAA 4x {(msaa ? "on" : "off")}, shadows {(shadows ? "on" : "off")}, interface {(ui ? "on" : "off")}";
+        $"{width}×{height}, quality {quality}, MSAA 4x {(msaa ? "on" : "off")}, shadows {(shadows ? "on" : "off")}, interface {(ui ? "on" : "off")}{(play ? ", playing scene" : "")}";
 
     private static string? Text(string[] args, string name)
     {

@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using Grillhouse.Desktop.Pacing;
 using Grillhouse.Desktop.Rendering;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -29,7 +32,9 @@ public static class WorldDrawBench
         Raylib.SetTargetFPS(0);
         try
         {
-            using var world = new World(new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5)) });
+            var store = new MemoryStateStore();
+            using var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
+            var world = host.World;
             using var worldRenderer = new WorldRenderer();
             using var uiRenderer = new UiRenderer();
             world.Quality().level = options.level;
@@ -40,28 +45,54 @@ public static class WorldDrawBench
                 Raylib.ClearBackground(Color.SkyBlue);
                 Raylib.EndDrawing();
             });
-            BenchCrowd.Build(world);
-            if (options.ui)
+            if (options.play)
             {
-                BenchInterface.Build(world);
+                BenchPlayArea.Build(host, store);
+            }
+            else
+            {
+                BenchCrowd.Build(world);
+                if (options.ui)
+                {
+                    BenchInterface.Build(world);
+                }
             }
             var frame = 0;
-            var full = Measure(options.seconds, phases => world.Step(FrameTime, () =>
+            var pacer = new FramePacer(60);
+            void Frame(FramePhases phases)
             {
-                phases.Lap(Phase.Step);
-                Raylib.BeginDrawing();
-                worldRenderer.Draw(world, options.width, options.height);
-                phases.Lap(Phase.World);
-                uiRenderer.Draw(world, options.width, options.height);
-                phases.Lap(Phase.Interface);
-                if (++frame == CapturedFrame && options.capture is { } path)
+                if (options.play)
                 {
-                    Capture(path);
+                    BenchPlayArea.KeepBusy(host);
                 }
-                Raylib.EndDrawing();
-                phases.Lap(Phase.End);
-            }));
-            Report(options, empty, full, worldRenderer.DrawCalls);
+                world.Step(FrameTime, () =>
+                {
+                    phases.Lap(Phase.Step);
+                    Raylib.BeginDrawing();
+                    worldRenderer.Draw(world, options.width, options.height);
+                    phases.Lap(Phase.World);
+                    uiRenderer.Draw(world, options.width, options.height);
+                    phases.Lap(Phase.Interface);
+                    if (++frame == CapturedFrame && options.capture is { } path)
+                    {
+                        Capture(path);
+                    }
+                    Raylib.EndDrawing();
+                    phases.Lap(Phase.End);
+                });
+            }
+            var full = Measure(options.seconds, Frame);
+            Report(options, empty, full, worldRenderer.DrawCalls, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
+            if (options.play)
+            {
+                var paced = Measure(options.seconds, phases =>
+                {
+                    _ = pacer.Begin(focused: true, minimised: false, out _);
+                    Frame(phases);
+                    pacer.End();
+                });
+                Console.WriteLine($"  with the game's 60 frames/s cap: {paced.FramesPerSecond:F1} frames/s");
+            }
         }
         finally
         {
@@ -69,12 +100,12 @@ public static class WorldDrawBench
         }
     }
 
-    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, int drawCalls)
+    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, int drawCalls, string? scene)
     {
         Console.WriteLine($"world drawing benchmark, {options}");
         Console.WriteLine($"  empty window: {empty.FramesPerSecond,7:F1} frames/s {empty.FrameMilliseconds,7:F2} ms/frame");
         Console.WriteLine($"  full scene:   {full.FramesPerSecond,7:F1} frames/s {full.FrameMilliseconds,7:F2} ms/frame  "
-            + $"({BenchCrowd.Customers} customers, {BenchCrowd.Cars} cars{(options.ui ? ", interface" : "")}; "
+            + $"({scene ?? $"{BenchCrowd.Customers} customers, {BenchCrowd.Cars} cars{(options.ui ? ", interface" : "")}"}; "
             + $"{empty.FramesPerSecond / full.FramesPerSecond:F1}x the empty window's frame time; {drawCalls} world draw calls)");
         Console.WriteLine($"  per frame: world step {full.Milliseconds(Phase.Step):F2} ms, world drawing {full.Milliseconds(Phase.World):F2} ms, "
             + $"interface {full.Milliseconds(Phase.Interface):F2} ms, end of frame (rasterising, swap) {full.Milliseconds(Phase.End):F2} ms");

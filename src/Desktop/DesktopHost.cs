@@ -10,10 +10,11 @@ namespace Grillhouse.Desktop;
 /// Opens the save and the window and runs the game until the window closes, the frame budget of --frames runs
 /// out, or a quit signal (TERM, INT, HUP) arrives; on the way out it tells the game it is quitting and saves.
 /// When the game cannot run, the reason is printed and, where a window can open, shown in a small one too.
+/// --photos runs the sandwich photo studio instead, without the save.
 /// </summary>
 public static class DesktopHost
 {
-    /// <summary>The save or the window could not be used, or the last frame could not be written as asked.</summary>
+    /// <summary>The save or the window could not be used, or the last frame or the sandwich photos could not be written as asked.</summary>
     public const int CouldNotRun = 1;
 
     /// <summary>Reads the command line and runs the game with the given scenes; returns the process's exit code.</summary>
@@ -42,6 +43,10 @@ public static class DesktopHost
         {
             Console.Error.WriteLine(error.Message);
             return ParseOutcome.UsageError;
+        }
+        if (options.Photos is { } photos)
+        {
+            return SandwichPhotos.Take(options, photos, device, quit);
         }
         var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
         SqliteStateStore store;

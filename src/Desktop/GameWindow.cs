@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private readonly IAudioOutput audio;
     private readonly SaveFailureNotice saveNotice;
     private bool saveFailing;
+    private bool drawing;
     private string language = SystemLanguage.English;
 
     /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
@@ -64,27 +65,29 @@ public sealed class GameWindow : IDisposable
         audio = RaylibAudioOutput.CreateOrSilent(log);
     }
 
-    /// <summary>Gives the world this window's sound, model photographs and screen size before its first scene.</summary>
+    /// <summary>Gives the world this window's sound, model photographs, screen size and frame capture before its first scene.</summary>
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
         world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
+        world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, a quit signal arrives or the --frames budget is spent. Minimising
-    /// the window pauses the game and restoring it resumes it; while minimised it only takes the window's events,
-    /// a few times a second. A stop from the terminal (Ctrl+Z) pauses it too, until the process is continued.
+    /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or
+    /// <paramref name="finished"/> says so (asked before each frame). Minimising the window pauses the game and
+    /// restoring it resumes it; while minimised it only takes the window's events, a few times a second. A stop
+    /// from the terminal (Ctrl+Z) pauses it too, until the process is continued.
     /// </summary>
-    public void RunUntilClosed(World world, QuitSignals quit)
+    public void RunUntilClosed(World world, QuitSignals quit, Func<bool>? finished = null)
     {
         var frame = 0;
         var gate = new PauseGate();
         var pacer = new FramePacer(options.Fps);
         using var stop = new StopSignal();
-        while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames))
+        while (!Raylib.WindowShouldClose() && !quit.Received && (options.Frames is null || frame < options.Frames) && finished?.Invoke() != true)
         {
             frame++;
             var stopping = stop.Requested;
@@ -103,6 +106,7 @@ public sealed class GameWindow : IDisposable
             {
                 world.Input().Feed(input.Read());
                 Saving(() => world.Step(deltaTime, () => Draw(world, options.Frames is not null && frame == options.Frames)));
+                Present(world);
             }
             else
             {
@@ -147,6 +151,7 @@ public sealed class GameWindow : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        drawing = true;
         Raylib.ClearBackground(Color.Black);
         worldRenderer.Draw(world, width, height);
         uiRenderer.Draw(world, width, height);
@@ -156,6 +161,19 @@ public sealed class GameWindow : IDisposable
         {
             ScreenshotFailed = true;
         }
+    }
+
+    /// <summary>
+    /// Shows the frame drawn in the step just run. It comes after the whole step, not at the end of the drawing,
+    /// so that the game's end-of-frame waits can still read the frame back (the sandwich photos).
+    /// </summary>
+    private void Present(World world)
+    {
+        if (!drawing)
+        {
+            return;
+        }
+        drawing = false;
         Raylib.EndDrawing();
         FullscreenKey.Check(world);
     }

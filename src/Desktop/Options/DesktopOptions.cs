@@ -25,4 +25,7 @@ public sealed record DesktopOptions
 
     /// <summary>The scene to start in, by name, instead of the game's usual start-up.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Instead of the game, photograph every sandwich into a folder, then quit.</summary>
+    public PhotosRequest? Photos { get; init; }
 }

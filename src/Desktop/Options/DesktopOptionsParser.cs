@@ -45,11 +45,31 @@ public static class DesktopOptionsParser
             value => scenes.FirstOrDefault(name => name.Equals(value, StringComparison.OrdinalIgnoreCase)),
             $"one of {string.Join(", ", scenes)}");
 
+        var photos = new Option<PhotosRequest?>("--photos")
+        {
+            Description = "Instead of playing, save a PNG of each sandwich (imgSand_0.png, imgSand_1.png, ...) into DIR, or without DIR into FotosSanduiches on your desktop, then quit.",
+            HelpName = "DIR",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument =>
+            {
+                if (argument.Tokens.Count == 0)
+                {
+                    return new PhotosRequest(null);
+                }
+                var text = argument.Tokens[0].Value;
+                if (text.Length == 0 || text.StartsWith('-'))
+                {
+                    argument.AddError($"--photos expects a folder DIR, not \"{text}\"");
+                }
+                return new PhotosRequest(text);
+            },
+        };
+
         var help = new HelpOption();
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, screenshot, scene, help,
+            save, lang, culture, size, frames, fps, screenshot, scene, photos, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -76,6 +96,11 @@ public static class DesktopOptionsParser
             return Error(result.Errors[0].Message);
         }
 
+        if (result.GetValue(photos) is not null && result.GetValue(scene) is not null)
+        {
+            return Error("--photos runs a scene of its own and cannot be given with --scene");
+        }
+
         var asked = result.GetValue(size);
         var used = asked?.AtLeastSmallest();
         var options = new DesktopOptions
@@ -88,6 +113,7 @@ public static class DesktopOptionsParser
             Fps = result.GetValue(fps),
             ScreenshotPath = result.GetValue(screenshot),
             Scene = result.GetValue(scene),
+            Photos = result.GetValue(photos),
         };
         return used == asked
             ? ParseOutcome.Run(options)

@@ -31,6 +31,7 @@ internal sealed class WorldShadows
     {
         var drawn = false;
         var y = ground + Lift;
+        var view = WorldView.Frustum;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(textures.For(blob).Id);
@@ -45,6 +46,10 @@ internal sealed class WorldShadows
             }
             var centre = bounds.center;
             var half = new Vector2(bounds.size.X, bounds.size.Z) * (0.5f * Spread);
+            if (!view.MayShow(Matrix4x4.CreateScale(2 * half.X, 0, 2 * half.Y) * Matrix4x4.CreateTranslation(centre.X, y, centre.Z)))
+            {
+                continue;
+            }
             Rlgl.Color4ub(0, 0, 0, (byte)(alpha * 255));
             Corner(0, 0, centre.X - half.X, y, centre.Z - half.Y);
             Corner(0, 1, centre.X - half.X, y, centre.Z + half.Y);

@@ -9,14 +9,20 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 internal static class LiveSave
 {
     /// <summary>An int value as last committed; 0 while it is absent, as the store reads it.</summary>
-    public static long ReadInt(string path, string key)
+    public static long ReadInt(string path, string key) => Read(path, key, "int") is long value ? value : 0;
+
+    /// <summary>A text value as last committed; null while it is absent.</summary>
+    public static string? ReadText(string path, string key) => Read(path, key, "text") as string;
+
+    private static object? Read(string path, string key, string type)
     {
         var where = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var connection = new SqliteConnection(where.ToString());
         connection.Open();
         using var query = connection.CreateCommand();
-        query.CommandText = "SELECT value FROM state WHERE key = $key AND type = 'int'";
+        query.CommandText = "SELECT value FROM state WHERE key = $key AND type = $type";
         query.Parameters.AddWithValue("$key", key);
-        return query.ExecuteScalar() is long value ? value : 0;
+        query.Parameters.AddWithValue("$type", type);
+        return query.ExecuteScalar();
     }
 }

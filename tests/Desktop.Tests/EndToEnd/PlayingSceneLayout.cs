@@ -24,8 +24,9 @@ internal sealed record PlayingSceneLayout(
         var setup = new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0)), Seed = 1 };
         using var host = new HeadlessHost(setup, GameScenes.All);
         host.Load(GameScenes.Playing);
-        host.Step();
-        // A fresh save starts the tutorial, which hides the game screen for its first moments: the layout is the same.
+        // Past the login reward pop-up's growth, so that it is measured at its full size, and the tutorial's first
+        // moment, when it hides the game screen: the layout is the same either way.
+        host.StepSeconds(1);
         var world = host.World;
         Rect Of(Component widget) => widget.gameObject.GetComponent<UiRect>()!.GetScreenRect(width, height);
 

@@ -24,12 +24,20 @@ internal sealed class RunningGame : IDisposable
 
     public static RunningGame Start(params string[] args) => StartProgram(Host.GameProcess.Game, args);
 
+    /// <summary>Starts the game with more variables in its environment.</summary>
+    public static RunningGame Start(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        StartProgram(Host.GameProcess.Game, args, environment);
+
     /// <summary>Starts the test program with the engine showcase among its scenes.</summary>
     public static RunningGame Showcase(params string[] args) => StartProgram(Host.GameProcess.Showcase, args);
 
-    private static RunningGame StartProgram(string program, string[] args)
+    private static RunningGame StartProgram(string program, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)
         {

@@ -20,6 +20,25 @@ internal static class Xdotool
         Run("search", "--all", "--onlyvisible", "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", $"^{title}$")
             ?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
 
+    /// <summary>
+    /// The window of this test process with the given title, awaited: on a busy machine the window server may show
+    /// it a moment after the window was opened. Skips the test only where xdotool itself is missing.
+    /// </summary>
+    public static string AwaitOwnWindow(string title)
+    {
+        Skip.IfNot(Available, "xdotool is missing: the real-input test was not run (.ci/run installs it).");
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (FindWindow(Environment.ProcessId, title) is { } window)
+            {
+                return window;
+            }
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"xdotool saw no window \"{title}\" of this process within 10 s.");
+            Thread.Sleep(100);
+        }
+    }
+
     /// <summary>Where a window's top-left corner lies on the screen, or null once it is gone.</summary>
     public static Vector2? Origin(string window)
     {

@@ -11,6 +11,8 @@ internal static class GameProcess
     /// <summary>The same host with the engine showcase among its scenes, for tests only.</summary>
     public const string Showcase = "Grillhouse.Showcase.dll";
 
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Skips the calling test, with the reason, when the game would have no display to open its window on.</summary>
@@ -20,13 +22,23 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output, string Errors) Run(TimeSpan limit, bool withoutDisplay, params string[] args) => Run(Game, limit, withoutDisplay, args);
 
-    public static (int ExitCode, string Output, string Errors) Run(string program, TimeSpan limit, bool withoutDisplay, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(string program, TimeSpan limit, bool withoutDisplay, params string[] args) =>
+        Run(program, limit, withoutDisplay ? NoDisplay : new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the program with some of its environment changed: a null value removes the variable.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(string program, TimeSpan limit, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (withoutDisplay)
+        foreach (var (name, value) in environment)
         {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)

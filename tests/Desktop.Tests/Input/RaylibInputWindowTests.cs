@@ -15,8 +15,7 @@ public sealed class RaylibInputWindowTests(WindowFixture window)
     public void The_pointer_the_held_keys_and_the_window_size_come_from_the_real_window()
     {
         window.Require();
-        var id = Xdotool("search", "--name", "Grillhouse tests")?.Split('\n')[0];
-        Skip.If(string.IsNullOrEmpty(id), "xdotool is missing or cannot see the window: the real-input test was not run.");
+        var id = EndToEnd.Xdotool.AwaitOwnWindow("Grillhouse tests");
         window.Run(() =>
         {
             var input = new RaylibInput();

@@ -27,6 +27,9 @@ public class DesktopOptionsParserTests
         { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
         { ["--fps", "0"], new DesktopOptions { Fps = 0 } },
         { ["--fps", "1000"], new DesktopOptions { Fps = 1000 } },
+        { ["--photos"], new DesktopOptions { Photos = new PhotosRequest(null) } },
+        { ["--photos", "--size", "1024x600"], new DesktopOptions { Photos = new PhotosRequest(null), Size = new WindowSize(1024, 600) } },
+        { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
     };
 
     [Theory]
@@ -69,6 +72,8 @@ public class DesktopOptionsParserTests
         { ["@options.txt"], "unexpected argument \"@options.txt\"" },
         { ["[diagram]"], "unexpected argument \"[diagram]\"" },
         { ["--lang", "p\nt"], "--lang expects pt or en, not \"p t\"" },
+        { ["--photos", "-x"], "--photos expects a folder DIR, not \"-x\"" },
+        { ["--photos", "out", "--scene", "PlayArea"], "--photos runs a scene of its own and cannot be given with --scene" },
     };
 
     [Theory]
@@ -118,7 +123,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
-                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--help"])
+                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }

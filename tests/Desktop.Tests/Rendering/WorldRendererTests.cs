@@ -38,11 +38,12 @@ public sealed class WorldRendererTests(WindowFixture window)
 
             Part("Floor", Primitive.Plane, Vector3.Zero, new Vector3(20, 1, 20), new Rgba(0.6f, 0.6f, 0.6f), shadows: false);
             Part("Crate", Primitive.Box, new Vector3(0, 1.5f, 0), new Vector3(1.5f), Rgba.Red, shadows: true);
-            Part("Ball", Primitive.Sphere, new Vector3(2.5f, 1.5f, 0), Vector3.One, new Rgba(0, 0, 1), shadows: false);
+            Ball = Part("Ball", Primitive.Sphere, new Vector3(2.5f, 1.5f, 0), Vector3.One, new Rgba(0, 0, 1), shadows: false);
         }
 
         public World World { get; }
         public Camera Camera { get; }
+        public GameObject Ball { get; }
 
         public GameObject Part(string name, Primitive primitive, Vector3 position, Vector3 scale, Rgba color, bool shadows)
         {
@@ -162,6 +163,56 @@ public sealed class WorldRendererTests(WindowFixture window)
                 $"under the crate: {At(lit, underCrate)} with shadows, {At(plain, underCrate)} without");
             Assert.Equal(4, withShadows);
             Assert.Equal(3, renderer.DrawCalls);
+        });
+    }
+
+    [SkippableFact]
+    public void A_shadow_in_view_is_laid_even_when_its_caster_stands_out_of_view()
+    {
+        OnStage((stage, renderer) =>
+        {
+            stage.Camera.transform.position = new Vector3(0, 10, 0);
+            stage.Camera.transform.LookAt(Vector3.Zero);
+            var caster = stage.Part("Lamp", Primitive.Box, new Vector3(0, 2f, 5.2f), new Vector3(1, 0.8f, 1), Rgba.Red, shadows: true);
+            Assert.True(stage.Pixel(caster.transform.position + new Vector3(0, 0.4f, -0.5f)).Y < 0, "the lamp's nearest top edge should lie above the screen");
+            var spot = stage.Pixel(new Vector3(0, 0, 5.2f));
+            Assert.InRange(spot.Y, 0, H - 1);
+            var quality = stage.World.Quality();
+
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => QualitySettings.PresetOf(l).shadows);
+            var lit = Frame(renderer, stage.World);
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => !QualitySettings.PresetOf(l).shadows);
+            var plain = Frame(renderer, stage.World);
+
+            Assert.True(Brightness(At(lit, spot)) < 0.95f * Brightness(At(plain, spot)),
+                $"under the lamp: {At(lit, spot)} with shadows, {At(plain, spot)} without");
+        });
+    }
+
+    [SkippableFact]
+    public void A_moved_shape_shows_where_it_went_and_a_still_one_stays_drawn()
+    {
+        OnStage((stage, renderer) =>
+        {
+            static bool Blue(Rgba c) => c.b > 0.5f && c.r < 0.2f && c.g < 0.2f;
+            var ball = stage.Ball;
+            var stood = stage.Pixel(ball.transform.position);
+            var crate = stage.Pixel(new Vector3(0, 1.5f, 0));
+            Frame(renderer, stage.World);
+            var before = Frame(renderer, stage.World);
+
+            ball.transform.position = new Vector3(-2.5f, 1.5f, 0);
+            var went = stage.Pixel(ball.transform.position);
+            var moved = Frame(renderer, stage.World);
+            var after = Frame(renderer, stage.World);
+
+            Assert.True(Blue(At(before, stood)), $"the ball should show where it stood, not {At(before, stood)}");
+            foreach (var (frame, name) in new[] { (moved, "the frame it moved"), (after, "the frame after") })
+            {
+                Assert.True(Blue(At(frame, went)), $"{name}: the ball should show where it went, not {At(frame, went)}");
+                Assert.False(Blue(At(frame, stood)), $"{name}: the ball still shows where it stood");
+                Assert.True(At(frame, crate).r > 0.8f, $"{name}: the still crate should stay drawn, not {At(frame, crate)}");
+            }
         });
     }
 

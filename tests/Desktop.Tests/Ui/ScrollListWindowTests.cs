@@ -20,8 +20,7 @@ public sealed class ScrollListWindowTests(WindowFixture window)
     public void The_real_wheel_scrolls_toward_the_end_of_the_list_and_a_real_drag_carries_the_content_with_the_pointer()
     {
         window.Require();
-        var id = Xdotool.FindWindow(Environment.ProcessId, "Grillhouse tests");
-        Skip.If(id is null, "xdotool is missing or cannot see the window: the real-input test was not run.");
+        var id = Xdotool.AwaitOwnWindow("Grillhouse tests");
         window.Run(() =>
         {
             using var world = new World(new WorldSetup

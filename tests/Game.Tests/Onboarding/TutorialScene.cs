@@ -61,7 +61,16 @@ public sealed class TutorialScene(string language = SystemLanguage.English) : ID
         Click("Open", "Kind 0");
         var collect = Button("Collect", "Opening 0");
         Host.StepUntil(() => Host.TryClick(collect), maxFrames: 600);
-        Click("Close", "Chest screen");
+        Close("Chest screen");
+    }
+
+    /// <summary>Closes a screen with its X and waits out its closing.</summary>
+    public void Close(string screen)
+    {
+        var close = Button("Close", screen);
+        Click(close);
+        var root = Ancestors(close.transform).First(t => t.gameObject.name == screen).gameObject;
+        Host.StepUntil(() => !root.activeInHierarchy, maxFrames: 120);
     }
 
     public void UpgradeSandwich0()

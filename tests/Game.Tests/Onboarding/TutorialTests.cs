@@ -10,7 +10,7 @@ namespace Grillhouse.Game.Tests.Onboarding;
 /// <summary>The tutorial in the real playing scene, followed through its buttons as a new player does.</summary>
 public sealed class TutorialTests
 {
-    private static readonly string[] WorldParts = ["Stations", "Management", "Stock room"];
+    private static readonly string[] WorldParts = ["Stations", "Management", "Stock room", "Power-ups"];
 
     [Fact]
     public void A_new_player_follows_the_four_steps_each_waiting_for_its_deed_and_is_paid_250_once()
@@ -43,7 +43,7 @@ public sealed class TutorialTests
         var collect = scene.Button("Collect", "Opening 0");
         scene.Host.StepUntil(() => scene.Host.TryClick(collect), maxFrames: 600);
         Assert.True(scene.Shown("Tutorial arrow"), "the arrow at the chest screen's close button");
-        scene.Click("Close", "Chest screen");
+        scene.Close("Chest screen");
 
         // Step 2: 175 cards at once, the line after 1 s, done on the upgrade.
         scene.Host.Step();
@@ -153,7 +153,7 @@ public sealed class TutorialTests
         scene.Host.StepSeconds(5);
         Assert.Equal(waiting, offers.timer);
 
-        scene.Click("Close", "Menu screen");
+        scene.Close("Menu screen");
         scene.Tutorial.LigarTelaTutorial(0);
         scene.Click("Skip tutorial");
         scene.Click("Menu button");

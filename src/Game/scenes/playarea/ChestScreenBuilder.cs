@@ -29,6 +29,7 @@ public static class ChestScreenBuilder
         {
             open[kind] = Column(panel.transform, kind, prizes[kind]);
         }
+        FirstVisitHintBuilder.Add(screen, "Baus");
         screen.SetActive(false);
         return (screen, open);
     }

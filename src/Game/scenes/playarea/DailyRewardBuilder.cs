@@ -26,6 +26,8 @@ public static class DailyRewardBuilder
             popUp.SetActive(false);
         }, 30);
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
+        popUp.AddComponent<ZoomerPopUp>();
+        FirstVisitHintBuilder.Add(popUp, "RecompensaDiaria");
         popUp.SetActive(false);
 
         var holder = world.CreateObject("Daily reward system", screens);

@@ -38,7 +38,7 @@ public static class ManagementBuilder
         screen.SetActive(false);
         var open = UiKit.Button(gameScreen, "Management button", Lingua.Texto("Gerência", "Management"), UiAnchor.Right, new(-24, 40), new(200, 84), Palette.Mustard, () =>
         {
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         }, 30);
         open.gameObject.AddComponent(new KeyBinding { key = Key.E });
@@ -55,6 +55,8 @@ public static class ManagementBuilder
         var invested = Figure(card, 2, "Invested", Lingua.Texto("Total investido", "Total invested"));
         var sold = Figure(card, 3, "Sold", Lingua.Texto("Sanduíches vendidos", "Sandwiches sold"));
         UiKit.CloseButton(card, screen);
+        // The panel keeps to the left and leaves the floor in sight, so its hint sits beside it.
+        FirstVisitHintBuilder.Add(screen, "Gerencia", UiAnchor.TopLeft, new(588, 80), new(580, 60));
 
         var upgrades = screen.AddComponent(new GerenciaUpgrades
         {

@@ -23,6 +23,8 @@ public static class PlayAreaScene
         var (_, camera) = RestaurantBuilder.Build(world);
         CustomersBuilder.Build(world);
         DecorationsBuilder.Build(world);
+        CarsBuilder.Build(world);
+        PowerUpsBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.
@@ -46,6 +48,7 @@ public static class PlayAreaScene
         MissionsScreenBuilder.Build(world, screens, missions);
         RewardsBuilder.Build(world, controls.transform, screens);
         DailyRewardBuilder.Build(world, screens);
+        RateUsBuilder.Build(world, screens);
         TutorialBuilder.Build(world);
         OverlayBuilder.Build(world);
     }

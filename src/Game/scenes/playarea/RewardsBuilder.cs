@@ -18,10 +18,14 @@ public static class RewardsBuilder
 
     public static (GoogleRewardScript Offers, DeliveyServiceManager Delivery) Build(World world, Transform controls, Transform screens)
     {
-        var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.Right, new(-20, 0), CardSize, Palette.Lettuce);
+        // Under the skin button and clear of the zone buttons, which come up at the middle of the right edge.
+        var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.TopRight, new(-20, 165), CardSize, Palette.Lettuce);
+        // It comes up while the player is busy elsewhere: growing in catches the eye.
+        card.gameObject.AddComponent<TweenerAnimation>();
         UiKit.Label(card.transform, "Free", Lingua.Texto("GRÁTIS!", "FREE!"), 24, Palette.Cream, UiAnchor.Top, new(0, 6), new(170, 30), bold: true);
         var picture = UiKit.Picture(card.transform, "Prize", null, UiAnchor.Centre, new(0, -4), new(76, 76));
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);
+        FirstVisitHintBuilder.Add(card.gameObject, "PremioGratis", UiAnchor.Left, new(-572, 0), new(560, 60));
 
         var (panel, amount, doubler, words) = BuildPanel(screens);
 
@@ -55,6 +59,7 @@ public static class RewardsBuilder
         var words = UiKit.Label(doubler.transform, "Action", Lingua.Texto("Dobrar!", "Double it!"), 32, Palette.Ink, UiAnchor.Top, new(0, 10), new(320, 42), bold: true);
         UiKit.Label(doubler.transform, "Free", Lingua.Texto("grátis, uma vez", "free, once"), 20, Palette.Ink, UiAnchor.Bottom, new(0, -12), new(320, 28));
         UiKit.CloseButton(panel, screen);
+        FirstVisitHintBuilder.Add(screen, "Delivery");
         screen.SetActive(false);
         return (screen, amount, doubler, words);
     }

@@ -32,9 +32,11 @@ public static class SettingsScreenBuilder
         var quit = UiKit.Button(panel.transform, "Quit button", Lingua.Texto("Sair", "Quit"), UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
 
+        LinkButtonBuilder.Build(panel.transform, "website", UiAnchor.BottomLeft, new(24, -24), new(140, 56));
         UiKit.CloseButton(panel.transform, screen);
+        FirstVisitHintBuilder.Add(screen, "Configuracoes");
 
-        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => screen.SetActive(true));
+        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => UiKit.Open(screen));
         open.onClick.AddListener(SoundManager.TocarSelectSound);
         UiKit.Picture(open.transform, "Gear", PictureArt.Gear(), UiAnchor.Centre, Vector2.Zero, new(42, 42));
         screen.SetActive(false);

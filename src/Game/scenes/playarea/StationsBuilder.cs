@@ -32,7 +32,7 @@ public static class StationsBuilder
         open.onClick.AddListener(() =>
         {
             BuyableStationHandler.currentStation?.PreencherUI();
-            panel.Screen.SetActive(true);
+            UiKit.Open(panel.Screen);
             SoundManager.TocarSelectSound();
         });
         open.gameObject.AddComponent(new KeyBinding { key = Key.E });
@@ -95,6 +95,7 @@ public static class StationsBuilder
         buy.onClick.AddListener(() => handler.CliqueComprarStation(buy.gameObject));
 
         UiKit.CloseButton(card, screen);
+        FirstVisitHintBuilder.Add(screen, "Estacao");
         screen.SetActive(false);
         return new StationPanel(screen, buyCard.gameObject, name, level, income, upgradePrice, buyName, buyIncome, buyPrice);
     }

@@ -42,6 +42,7 @@ public static class StockBuilder
         UiKit.Label(upgrade.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 26, Palette.Cream, UiAnchor.Top, new(0, 8), new(300, 34), bold: true);
         var price = UiKit.Label(upgrade.transform, "Price", "", 34, Rgba.Green, UiAnchor.Bottom, new(0, -10), new(300, 44), bold: true);
         UiKit.CloseButton(card, screen);
+        FirstVisitHintBuilder.Add(screen, "Estoque");
         screen.SetActive(false);
 
         var open = UiKit.Button(gameScreen, "Stock button", Lingua.Texto("Estoque", "Stock"), UiAnchor.Right, new(-24, 40), new(200, 84), Palette.Mustard, fontSize: 30);
@@ -55,7 +56,7 @@ public static class StockBuilder
         open.onClick.AddListener(() =>
         {
             stock.PreencherUI();
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         });
         return stock;

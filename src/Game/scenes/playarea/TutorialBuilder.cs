@@ -73,6 +73,7 @@ public static class TutorialBuilder
             telaGameplay = controls.parent!.gameObject,
             btnLootBox = chestButton,
             triggers = [.. world.FindObjectsOfType<PlayerTrigger>(includeInactive: true).Select(t => t.gameObject)],
+            powerUps = world.FindObjectOfType<PowerUpsManager>(includeInactive: true)?.gameObject,
             buyables = [.. world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Select(s => s.transform.parent!.gameObject).Distinct()],
             joystick = stick.gameObject,
             imgAtrasJoyStick = Ring(stick.transform),

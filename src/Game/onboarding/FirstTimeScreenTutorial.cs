@@ -1,0 +1,48 @@
+using Grillhouse.Game.Presentation;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Game.Onboarding;
+
+/// <summary>
+/// Sits on a screen and shows its one-line hint a second after the screen first opens, once per installation.
+/// Screens that share an id share the hint's key, so whichever opens first marks both as seen.
+/// </summary>
+public sealed class FirstTimeScreenTutorial : Component
+{
+    public const float Delay = 1f;
+
+    public GameObject? telaTutorial { get; set; }
+    public UiText? txtDialogo { get; set; }
+    public string idTela { get; set; } = "";
+    public string dialogoPort { get; set; } = "";
+    public string dialogoIngles { get; set; } = "";
+
+    protected override void OnEnable()
+    {
+        if (World.Store.readInt(OnboardingKeys.Hint(idTela)) == 0)
+        {
+            Invoke(PreencherTela, Delay);
+        }
+    }
+
+    /// <summary>
+    /// A screen closed within the second drops its pending hint, which then waits for the next opening instead of
+    /// being marked seen unseen; an unanswered hint goes with its screen.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        CancelInvoke();
+        telaTutorial?.SetActive(false);
+    }
+
+    public void PreencherTela()
+    {
+        if (txtDialogo is not null)
+        {
+            txtDialogo.text = Lingua.Texto(dialogoPort, dialogoIngles);
+        }
+        telaTutorial?.SetActive(true);
+        World.Store.writeInt(OnboardingKeys.Hint(idTela), 1);
+    }
+}

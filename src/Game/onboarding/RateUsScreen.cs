@@ -1,0 +1,50 @@
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Runtime;
+
+namespace Grillhouse.Game.Onboarding;
+
+/// <summary>
+/// Counts the starts of the game scene and brings up the rating card on every fifth one, until the player rates or
+/// declines for good. Without a store page to open, the card offers only later and never.
+/// </summary>
+public sealed class RateUsScreen : Component
+{
+    public const int Every = 5;
+
+    public string oneLink { get; set; } = "";
+    public GameObject? crdRateUs { get; set; }
+    public GameObject? btnRatearAgora { get; set; }
+
+    protected override void Start()
+    {
+        var store = World.Store;
+        var count = store.readInt(OnboardingKeys.RateUs);
+        if (count == OnboardingKeys.RateUsAnswered)
+        {
+            return;
+        }
+        count++;
+        store.writeInt(OnboardingKeys.RateUs, count);
+        if (count % Every == 0)
+        {
+            btnRatearAgora?.SetActive(WebAddress.TryParse(oneLink, out _));
+            crdRateUs?.SetActive(true);
+        }
+    }
+
+    /// <summary>Later: the count goes on, so the card returns five starts on.</summary>
+    public void CliqueRatearDps() => crdRateUs?.SetActive(false);
+
+    public void RatearAgora()
+    {
+        World.Store.writeInt(OnboardingKeys.RateUs, OnboardingKeys.RateUsAnswered);
+        crdRateUs?.SetActive(false);
+        World.Device.WebLinks.Open(oneLink);
+    }
+
+    public void NaoMostrarNovamente()
+    {
+        crdRateUs?.SetActive(false);
+        World.Store.writeInt(OnboardingKeys.RateUs, OnboardingKeys.RateUsAnswered);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Grillhouse.Desktop.Tests.Host;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Progression;
+using Grillhouse.Game.Stations;
+using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Store;
+
+namespace Grillhouse.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real game minimised, its wall clock moved two hours on while it is away, and restored: the delivery
+/// service pays for the time away. The clock is moved by libfaketime reading its offset from a file at every
+/// call, so the game runs on the real clock until the test moves it; the monotonic clock that paces frames is left alone.
+/// </summary>
+[Trait("Category", "Window")]
+public sealed class AwayEarningsTests : IDisposable
+{
+    private const string FakeTimeLibrary = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-away-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Save => Path.Combine(folder, "save.db");
+
+    private string Offset => Path.Combine(folder, "offset");
+
+    [SkippableFact]
+    public void Restoring_a_window_minimised_for_two_hours_pays_two_hours_of_deliveries()
+    {
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
+        Skip.IfNot(File.Exists(FakeTimeLibrary), $"libfaketime is missing ({FakeTimeLibrary}): the game's clock cannot be moved (.ci/run installs it).");
+        StartOnAFinishedTutorial();
+        File.WriteAllText(Offset, "+0");
+        var environment = new Dictionary<string, string>
+        {
+            ["LD_PRELOAD"] = FakeTimeLibrary,
+            ["FAKETIME_TIMESTAMP_FILE"] = Offset,
+            ["FAKETIME_NO_CACHE"] = "1",
+            ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1",
+        };
+
+        using (var game = RunningGame.Start(environment, "--save", Save, "--size", "1280x720"))
+        {
+            var window = game.AwaitWindow(Limit);
+            Assert.True(window is not null, $"The game showed no window. {game.Output}");
+            // The login reward of the day is written as the playing scene starts.
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DailyRewardKeys.LastDay) is not null, "the playing scene");
+            XIconify.Minimise(window);
+            // The first start pays nothing: the delivery clock starts with the first pause.
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is not null, "the delivery clock");
+            File.WriteAllText(Offset, "+2h");
+            XIconify.Restore(window);
+            AwaitSaved(game, () => Money() > 0, "the delivery payment");
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly. {game.Output}");
+        }
+
+        // Two hours at 500 an hour, and the few seconds the window took to go and come back.
+        Assert.InRange(Money(), 1000, 1005);
+    }
+
+    /// <summary>A save past the tutorial with nothing on the menu, so that only the deliveries pay.</summary>
+    private void StartOnAFinishedTutorial()
+    {
+        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new SystemClock());
+        save.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+        save.Commit();
+    }
+
+    private double Money() => LiveSave.ReadText(Save, "valorTotal") is { } text ? MoneyText.Read(text) ?? 0 : 0;
+
+    private static void AwaitSaved(RunningGame game, Func<bool> saved, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!saved())
+        {
+            Assert.False(game.HasExited, $"The game exited while waiting for {what}. {game.Output}");
+            Assert.True(clock.Elapsed < Limit, $"No {what} reached the save within {Limit.TotalSeconds} s. {game.Output}");
+            Thread.Sleep(100);
+        }
+    }
+}
