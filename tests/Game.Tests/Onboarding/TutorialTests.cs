@@ -163,6 +163,26 @@ public sealed class TutorialTests
         Assert.True(offers.timer < waiting);
     }
 
+    [Fact]
+    public void First_visit_hints_wait_while_the_tutorial_runs_and_show_on_the_first_opening_after_it()
+    {
+        using var scene = new TutorialScene();
+        scene.Start();
+        scene.Host.StepSeconds(1);
+        var hint = scene.World.FindObjectsOfType<FirstTimeScreenTutorial>(includeInactive: true).Single(h => h.gameObject.name == "Menu screen");
+
+        scene.Click("Menu button");
+        scene.Host.StepSeconds(2);
+        Assert.False(hint.telaTutorial!.activeInHierarchy);
+        Assert.Equal(0, scene.Store.readInt(OnboardingKeys.Hint(hint.idTela)));
+
+        scene.Click("Skip tutorial");
+        scene.Close("Menu screen");
+        scene.Click("Menu button");
+        scene.Host.StepSeconds(FirstTimeScreenTutorial.Delay + 0.1f);
+        Assert.True(hint.telaTutorial.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData("sandCarregado0")]
     [InlineData("sandCarregado2")]
