@@ -18,6 +18,8 @@ public sealed class QualityButtonsTests
         using var game = new TestGame(scenes: GameScenes.All);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
+        // A new game opens on the login reward's pop-up.
+        game.Host.Click(Button("Claim"));
         var quality = game.World.Quality();
         var settings = Button("Settings button");
 
