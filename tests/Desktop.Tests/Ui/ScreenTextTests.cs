@@ -44,7 +44,7 @@ public sealed class ScreenTextTests(WindowFixture window)
             var gameScreen = world.FindObjectsOfType<Canvas>().Single(c => c.gameObject.name == "Game screen").transform;
 
             // Each piece of the screens canvas, and each pop-up inside one: whatever lies on a shade of its own.
-            var shown = screens.children.Concat(Descendants(screens).Where(t => t.children.Any(c => c.gameObject.name == "Shade"))).Distinct().ToList();
+            var shown = screens.children.Concat(Descendants(screens).Where(t => t.children.Any(IsShade))).Distinct().ToList();
             foreach (var screen in shown)
             {
                 screen.gameObject.SetActive(false);
@@ -59,7 +59,8 @@ public sealed class ScreenTextTests(WindowFixture window)
             {
                 var opened = Ancestors(screen).TakeWhile(t => t != screens).Where(t => !t.gameObject.activeSelf).ToList();
                 opened.ForEach(t => t.gameObject.SetActive(true));
-                host.Step();
+                // Screens grow in: measured once they stand at full size.
+                host.StepSeconds(HeadlessClicks.MostSecondsToSettle);
                 Measure(host, painter, screen, faults);
                 opened.ForEach(t => t.gameObject.SetActive(false));
             }
@@ -70,6 +71,7 @@ public sealed class ScreenTextTests(WindowFixture window)
 
     private static void Measure(HeadlessHost host, UiTextPainter painter, Transform under, List<string> faults)
     {
+        var measured = 0;
         foreach (var (width, height) in WindowSizes)
         {
             var nodes = UiTree.DrawOrder(host.World, width, height);
@@ -78,6 +80,7 @@ public sealed class ScreenTextTests(WindowFixture window)
             var margin = Margin * Canvas.ScaleFor(width, height);
             foreach (var node in nodes.Where(n => n.text is { text.Length: > 0 } && Ancestors(n.gameObject.transform).Contains(under)))
             {
+                measured++;
                 var text = painter.Bounds(node, node.text!);
                 var holder = Ancestors(node.gameObject.transform).Skip(1).FirstOrDefault(shapes.ContainsKey);
                 var shape = holder is null ? whole : shapes[holder];
@@ -90,6 +93,11 @@ public sealed class ScreenTextTests(WindowFixture window)
                 }
             }
         }
+        // A pop-up on a shade that shows nothing was never truly opened: its texts went unmeasured.
+        if (measured == 0 && under.children.Any(IsShade))
+        {
+            faults.Add($"{Path(under)} showed no text when opened");
+        }
     }
 
     private static HeadlessHost Playing(string language)
@@ -100,6 +108,8 @@ public sealed class ScreenTextTests(WindowFixture window)
         host.Step();
         return host;
     }
+
+    private static bool IsShade(Transform transform) => transform.gameObject.name == "Shade";
 
     private static string Path(Transform transform) => string.Join('/', Ancestors(transform).Reverse().Skip(1).Select(t => t.gameObject.name));
 

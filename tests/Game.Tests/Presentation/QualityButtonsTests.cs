@@ -32,6 +32,7 @@ public sealed class QualityButtonsTests
         Assert.Equal([Palette.Lettuce, Palette.Locked, Palette.Locked], Tints());
 
         game.Host.Click(Button("Close", b => b.transform.parent!.parent!.gameObject.name == "Settings screen"));
+        game.Host.StepSeconds(HeadlessClicks.MostSecondsToSettle);
         quality.level = 1;
         game.Host.Click(settings);
         Assert.Equal([Palette.Locked, Palette.Lettuce, Palette.Locked], Tints());
