@@ -18,7 +18,7 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Fill(screens, "Settings screen").gameObject;
         UiKit.Shade(screen.transform);
-        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 600), Palette.PanelLight, 24);
+        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 580), Palette.PanelLight, 24);
         Label(panel.transform, "Title", "Configurações", "Settings", 40, new(0, 24), new(440, 52), bold: true);
 
         var effects = Switch(panel.transform, "Effects switch", ("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, 92));
