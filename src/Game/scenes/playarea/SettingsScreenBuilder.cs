@@ -49,19 +49,14 @@ public static class SettingsScreenBuilder
         return screen;
     }
 
-    private static UiText Label(Transform parent, string name, string portugues, string ingles, float fontSize, Vector2 position, Vector2 size, bool bold = false)
-    {
-        var label = UiKit.Label(parent, name, "", fontSize, Palette.Ink, UiAnchor.Top, position, size, bold: bold);
-        TranslateText.On(label, portugues, ingles);
-        return label;
-    }
+    private static void Label(Transform parent, string name, string portugues, string ingles, float fontSize, Vector2 position, Vector2 size, bool bold = false) =>
+        TranslateText.On(UiKit.Label(parent, name, "", fontSize, Palette.Ink, UiAnchor.Top, position, size, bold: bold), portugues, ingles);
 
     private static UiButton Switch(Transform parent, string name, (string portugues, string ingles) caption, Picture icon, Vector2 position)
     {
         var button = UiKit.Button(parent, name, "", UiAnchor.Top, position, new(150, 150), Palette.Lettuce);
         UiKit.Picture(button.transform, "Icon", icon, UiAnchor.Centre, new(0, -14), new(80, 80));
-        var label = UiKit.Label(button.transform, "Caption", "", 24, Palette.Cream, UiAnchor.Bottom, new(0, -10), new(140, 32), bold: true);
-        TranslateText.On(label, caption.portugues, caption.ingles);
+        TranslateText.On(UiKit.Label(button.transform, "Caption", "", 24, Palette.Cream, UiAnchor.Bottom, new(0, -10), new(140, 32), bold: true), caption.portugues, caption.ingles);
         return button;
     }
 
