@@ -92,6 +92,7 @@ public sealed class TutorialScript : Component
                 case 1: yield return AbrirBau(); break;
                 case 2: yield return MelhorarSanduiche(); break;
                 case LastStep: yield return Andar(); yield break;
+                // Absent, 0, or a step this game never stores: from the beginning.
                 default: yield return EscolherSanduiche(); break;
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
@@ -31,13 +32,15 @@ public static class TutorialBuilder
     private static readonly Vector2 Right = Vector2.UnitX;
     private static readonly Vector2 Left = -Vector2.UnitX;
 
+    private static readonly string Prize = SanduichesManager.FormatarValorParaString(TutorialScript.Prize);
+
     private static readonly string[] LinesPt =
     [
         "Bem-vindo à sua lanchonete! Toque em Cardápio, escolha seu sanduíche e coloque-o na posição 1.",
         "Você ganhou um baú! Toque em Baús, abra o baú comum e depois feche a tela dos baús.",
         "As cartas melhoram os sanduíches. Abra o Cardápio e toque em Melhorar no seu sanduíche.",
         "Agora ande pelo restaurante: arraste o controle no canto ou use as setas do teclado.",
-        "Muito bem! Aqui estão $250 para começar. Bom trabalho!",
+        $"Muito bem! Aqui estão {Prize} para começar. Bom trabalho!",
     ];
 
     private static readonly string[] LinesEn =
@@ -46,7 +49,7 @@ public static class TutorialBuilder
         "You won a chest! Tap Chests, open the common chest, then close the chests screen.",
         "Cards level sandwiches up. Open the Menu and tap Upgrade on your sandwich.",
         "Now walk about the restaurant: drag the stick in the corner or use the arrow keys.",
-        "Well done! Here is $250 to get you started. Good luck!",
+        $"Well done! Here is {Prize} to get you started. Good luck!",
     ];
 
     public static TutorialScript Build(World world)
