@@ -1,5 +1,7 @@
 using System.Globalization;
 using Grillhouse.Desktop.Rendering;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
@@ -64,6 +66,17 @@ public sealed class ScreenTextTests(WindowFixture window)
                 Measure(host, painter, screen, faults);
                 opened.ForEach(t => t.gameObject.SetActive(false));
             }
+            var tutorial = world.FindObjectOfType<TutorialScript>(includeInactive: true)!;
+            tutorial.gameObject.SetActive(true);
+            for (var line = 0; line < tutorial.dialogosIngles.Length; line++)
+            {
+                using (world.Enter())
+                {
+                    tutorial.LigarTelaTutorial(line);
+                }
+                host.Step();
+                Measure(host, painter, tutorial.transform, faults);
+            }
 
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         });
@@ -103,7 +116,10 @@ public sealed class ScreenTextTests(WindowFixture window)
     private static HeadlessHost Playing(string language)
     {
         var device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), "en-US", language);
-        var host = new HeadlessHost(new WorldSetup { Store = new MemoryStateStore(), Device = device, Seed = 1, RethrowErrors = true }, GameScenes.All);
+        // Past the tutorial, which hides the game screen; its dialog is measured on its own.
+        var store = new MemoryStateStore();
+        store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+        var host = new HeadlessHost(new WorldSetup { Store = store, Device = device, Seed = 1, RethrowErrors = true }, GameScenes.All);
         host.Load(GameScenes.Playing);
         host.Step();
         return host;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Physics;
@@ -25,6 +26,8 @@ public sealed class PowerUpContentTests
     public void Every_shipped_spot_lies_on_open_floor_clear_of_furniture_zones_and_the_customers_ways()
     {
         using var game = new TestGame(scenes: GameScenes.All);
+        // Past the tutorial, which hides the furniture until its last step.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         var manager = game.World.FindObjectOfType<PowerUpsManager>()!;

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
@@ -16,6 +17,8 @@ public sealed class QualityButtonsTests
     public void The_settings_screen_switches_the_level_at_once_and_shows_the_one_in_force_on_every_opening()
     {
         using var game = new TestGame(scenes: GameScenes.All);
+        // Past the tutorial, which hides the game screen for its first moments.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         // A new game opens on the login reward's pop-up.

@@ -22,6 +22,8 @@ public sealed class PlayingSceneTests : IDisposable
     public PlayingSceneTests()
     {
         game.World.Audio().UseOutput(sound);
+        // Past the tutorial, which has its own tests: these play the game it leaves.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         // A new game opens on the login reward's pop-up.

@@ -49,6 +49,7 @@ public static class PlayAreaScene
         RewardsBuilder.Build(world, controls.transform, screens);
         DailyRewardBuilder.Build(world, screens);
         RateUsBuilder.Build(world, screens);
+        TutorialBuilder.Build(world);
         OverlayBuilder.Build(world);
     }
 }
