@@ -24,7 +24,11 @@ public sealed class World : IDisposable
 
     private readonly List<GameObject> objects = [];
     private readonly List<Component> components = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> pendingStart = [];
+    private bool startsMayBeDue;
     private readonly List<GameObject> destroyedObjects = [];
     private readonly List<Component> destroyedComponents = [];
     private readonly HashSet<GameObject> survivors = [];
@@ -223,7 +227,23 @@ public sealed class World : IDisposable
 
     internal List<GameObject> RootObjects() => objects.FindAll(o => o.transform.parent is null && !o.IsDestroyed);
 
-    internal void Register(Component component) => components.Add(component);
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        var callbacks = FrameCallbacksOf.Get(component.GetType());
+        if (callbacks.HasFlag(FrameCallbacks.FixedUpdate))
+        {
+            fixedUpdaters.Add(component);
+        }
+        if (callbacks.HasFlag(FrameCallbacks.Update))
+        {
+            updaters.Add(component);
+        }
+        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
+        {
+            lateUpdaters.Add(component);
+        }
+    }
 
     internal void Activate(Component component)
     {
@@ -246,6 +266,7 @@ public sealed class World : IDisposable
         {
             // The next Step, made inside a frame or between two: nothing starts partway through a frame.
             component.StartFrame = Time.frameCount + 1;
+            startsMayBeDue = true;
             if (!component.IsStartQueued)
             {
                 component.IsStartQueued = true;
@@ -280,14 +301,14 @@ public sealed class World : IDisposable
         Scenes.AdvanceLoads();
         RunFixedSteps(deltaTime);
         RunPendingStarts();
-        CallAll(Callback.Update);
+        CallAll(updaters, Callback.Update);
         Sequences.ResumeDue();
         Scheduler.RunDue(invoke);
         foreach (var system in SystemsSnapshot())
         {
             system.Animate();
         }
-        CallAll(Callback.LateUpdate);
+        CallAll(lateUpdaters, Callback.LateUpdate);
         if (draw is not null)
         {
             Invoke(null, draw, "drawing");
@@ -318,7 +339,7 @@ public sealed class World : IDisposable
             }
             RunPendingStarts();
             Time.deltaTime = step;
-            CallAll(Callback.FixedUpdate);
+            CallAll(fixedUpdaters, Callback.FixedUpdate);
             foreach (var system in SystemsSnapshot())
             {
                 system.FixedStep();
@@ -340,33 +361,63 @@ public sealed class World : IDisposable
         return systemsSnapshot;
     }
 
+    /// <summary>
+    /// Starts the queued components that are due, in the order they woke. Those waiting while hidden (pooled
+    /// objects) stay queued in their place, but are not walked again until something wakes or shows a component.
+    /// </summary>
     private void RunPendingStarts()
     {
-        var i = 0;
-        while (i < pendingStart.Count)
+        if (!startsMayBeDue)
         {
-            var component = pendingStart[i];
-            if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= Time.frameCount))
+            return;
+        }
+        startsMayBeDue = false;
+        var kept = 0;
+        var i = 0;
+        try
+        {
+            // Count is read each turn: a Start may queue more, which wait for the next frame.
+            for (; i < pendingStart.Count; i++)
             {
-                pendingStart.RemoveAt(i);
-                component.IsStartQueued = false;
-                if (!component.IsDestroyed)
+                var component = pendingStart[i];
+                if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= Time.frameCount))
                 {
-                    component.IsStarted = true;
-                    Call(component, Callback.Start);
+                    component.IsStartQueued = false;
+                    if (!component.IsDestroyed)
+                    {
+                        component.IsStarted = true;
+                        Call(component, Callback.Start);
+                    }
+                    continue;
                 }
-                continue;
+                if (component.isActiveAndEnabled)
+                {
+                    startsMayBeDue = true;
+                }
+                pendingStart[kept++] = component;
             }
-            i++;
+        }
+        finally
+        {
+            // A Start that threw (tests rethrow) leaves the rest of the queue unvisited: keep it, in order.
+            if (i < pendingStart.Count)
+            {
+                startsMayBeDue = true;
+                for (var rest = i + 1; rest < pendingStart.Count; rest++)
+                {
+                    pendingStart[kept++] = pendingStart[rest];
+                }
+            }
+            pendingStart.RemoveRange(kept, pendingStart.Count - kept);
         }
     }
 
-    private void CallAll(Callback callback)
+    private void CallAll(List<Component> listeners, Callback callback)
     {
-        var count = components.Count;
+        var count = listeners.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
+            var component = listeners[i];
             if (component.IsStarted && component.isActiveAndEnabled)
             {
                 Call(component, callback);
@@ -426,6 +477,9 @@ public sealed class World : IDisposable
         destroyedComponents.Clear();
         destroyedObjects.Clear();
         this.components.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         this.objects.RemoveAll(static o => o.IsDestroyed);
         survivors.RemoveWhere(static o => o.IsDestroyed);
     }
