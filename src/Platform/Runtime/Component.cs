@@ -60,6 +60,11 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal bool IsStartQueued { get; set; }
     internal int StartFrame { get; set; }
+
+    /// <summary>When it joined the world: per-frame callbacks run in this order.</summary>
+    internal long Order { get; set; }
+
+    internal FrameCallbacks Callbacks { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     internal void Attach(GameObject gameObject)

@@ -24,11 +24,17 @@ public sealed class World : IDisposable
 
     private readonly List<GameObject> objects = [];
     private readonly List<Component> components = [];
-    private readonly List<Component> fixedUpdaters = [];
-    private readonly List<Component> updaters = [];
-    private readonly List<Component> lateUpdaters = [];
+    private readonly CallbackList fixedUpdaters = new();
+    private readonly CallbackList updaters = new();
+    private readonly CallbackList lateUpdaters = new();
+    private readonly Action<Component> callFixedUpdate;
+    private readonly Action<Component> callUpdate;
+    private readonly Action<Component> callLateUpdate;
+    private long nextOrder;
     private readonly List<Component> pendingStart = [];
     private bool startsMayBeDue;
+    private const int SweepFraction = 8;
+    private int destroyedSinceSweep;
     private readonly List<GameObject> destroyedObjects = [];
     private readonly List<Component> destroyedComponents = [];
     private readonly HashSet<GameObject> survivors = [];
@@ -50,6 +56,9 @@ public sealed class World : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         invoke = Invoke;
+        callFixedUpdate = c => Call(c, Callback.FixedUpdate);
+        callUpdate = c => Call(c, Callback.Update);
+        callLateUpdate = c => Call(c, Callback.LateUpdate);
     }
 
     /// <summary>The world in scope on this thread: the way the game's static operations reach their state.</summary>
@@ -63,6 +72,9 @@ public sealed class World : IDisposable
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     internal SequenceRunner Sequences { get; }
+
+    /// <summary>Whether the frame running now draws: what only drawing needs (hover tints) is skipped in one that does not.</summary>
+    internal bool IsDrawingFrame { get; private set; }
 
     /// <summary>
     /// Puts this world in scope on this thread until the returned scope is disposed, which restores the world in
@@ -230,18 +242,31 @@ public sealed class World : IDisposable
     internal void Register(Component component)
     {
         components.Add(component);
-        var callbacks = FrameCallbacksOf.Get(component.GetType());
-        if (callbacks.HasFlag(FrameCallbacks.FixedUpdate))
+        component.Order = nextOrder++;
+        component.Callbacks = FrameCallbacksOf.Get(component.GetType());
+    }
+
+    /// <summary>Joins or leaves the per-frame walks of the callbacks the component has, as it is enabled or disabled.</summary>
+    private void SetListening(Component component, bool listening)
+    {
+        SetListening(fixedUpdaters, component, listening, FrameCallbacks.FixedUpdate);
+        SetListening(updaters, component, listening, FrameCallbacks.Update);
+        SetListening(lateUpdaters, component, listening, FrameCallbacks.LateUpdate);
+    }
+
+    private static void SetListening(CallbackList list, Component component, bool listening, FrameCallbacks callback)
+    {
+        if ((component.Callbacks & callback) == 0)
         {
-            fixedUpdaters.Add(component);
+            return;
         }
-        if (callbacks.HasFlag(FrameCallbacks.Update))
+        if (listening)
         {
-            updaters.Add(component);
+            list.Add(component);
         }
-        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
+        else
         {
-            lateUpdaters.Add(component);
+            list.Remove(component);
         }
     }
 
@@ -260,6 +285,7 @@ public sealed class World : IDisposable
         if (component.enabled && !component.IsEnabledCalled && component.gameObject.activeInHierarchy)
         {
             component.IsEnabledCalled = true;
+            SetListening(component, true);
             Call(component, Callback.OnEnable);
         }
         if (!component.IsStarted)
@@ -285,6 +311,7 @@ public sealed class World : IDisposable
         if (component.IsEnabledCalled)
         {
             component.IsEnabledCalled = false;
+            SetListening(component, false);
             Call(component, Callback.OnDisable);
         }
     }
@@ -293,6 +320,7 @@ public sealed class World : IDisposable
     public void Step(float deltaTime, Action? draw = null)
     {
         using var scope = Enter();
+        IsDrawingFrame = draw is not null;
         Time.BeginFrame(deltaTime);
         foreach (var system in SystemsSnapshot())
         {
@@ -301,14 +329,14 @@ public sealed class World : IDisposable
         Scenes.AdvanceLoads();
         RunFixedSteps(deltaTime);
         RunPendingStarts();
-        CallAll(updaters, Callback.Update);
+        updaters.CallEach(nextOrder, callUpdate);
         Sequences.ResumeDue();
         Scheduler.RunDue(invoke);
         foreach (var system in SystemsSnapshot())
         {
             system.Animate();
         }
-        CallAll(lateUpdaters, Callback.LateUpdate);
+        lateUpdaters.CallEach(nextOrder, callLateUpdate);
         if (draw is not null)
         {
             Invoke(null, draw, "drawing");
@@ -339,7 +367,7 @@ public sealed class World : IDisposable
             }
             RunPendingStarts();
             Time.deltaTime = step;
-            CallAll(fixedUpdaters, Callback.FixedUpdate);
+            fixedUpdaters.CallEach(nextOrder, callFixedUpdate);
             foreach (var system in SystemsSnapshot())
             {
                 system.FixedStep();
@@ -412,19 +440,6 @@ public sealed class World : IDisposable
         }
     }
 
-    private void CallAll(List<Component> listeners, Callback callback)
-    {
-        var count = listeners.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = listeners[i];
-            if (component.IsStarted && component.isActiveAndEnabled)
-            {
-                Call(component, callback);
-            }
-        }
-    }
-
     /// <summary>Tells every awake, active component that the application is pausing or resuming, then saves.</summary>
     public void SendPause(bool paused)
     {
@@ -476,16 +491,21 @@ public sealed class World : IDisposable
         }
         destroyedComponents.Clear();
         destroyedObjects.Clear();
-        this.components.RemoveAll(static c => c.IsDestroyed);
-        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        this.objects.RemoveAll(static o => o.IsDestroyed);
         survivors.RemoveWhere(static o => o.IsDestroyed);
+        // Every walk of these lists skips the destroyed, so they are swept only once enough have gathered:
+        // sweeping tens of thousands of entries for each effect that ends would cost more than the frame.
+        if (destroyedSinceSweep * SweepFraction < this.objects.Count + this.components.Count)
+        {
+            return;
+        }
+        destroyedSinceSweep = 0;
+        this.components.RemoveAll(static c => c.IsDestroyed);
+        this.objects.RemoveAll(static o => o.IsDestroyed);
     }
 
     private void RetireObject(GameObject gameObject)
     {
+        destroyedSinceSweep++;
         foreach (var component in gameObject.Components)
         {
             Retire(component);
@@ -498,6 +518,7 @@ public sealed class World : IDisposable
 
     private void Retire(Component component)
     {
+        destroyedSinceSweep++;
         Deactivate(component);
         if (component.IsAwake)
         {
