@@ -27,12 +27,12 @@ public sealed class World : IDisposable
     private readonly CallbackList fixedUpdaters = new();
     private readonly CallbackList updaters = new();
     private readonly CallbackList lateUpdaters = new();
+    private readonly Action<Component> callStart;
     private readonly Action<Component> callFixedUpdate;
     private readonly Action<Component> callUpdate;
     private readonly Action<Component> callLateUpdate;
     private long nextOrder;
-    private readonly List<Component> pendingStart = [];
-    private bool startsMayBeDue;
+    private readonly StartQueue pendingStart = new();
     private const int SweepFraction = 8;
     private int destroyedSinceSweep;
     private readonly List<GameObject> destroyedObjects = [];
@@ -56,6 +56,7 @@ public sealed class World : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         invoke = Invoke;
+        callStart = c => Call(c, Callback.Start);
         callFixedUpdate = c => Call(c, Callback.FixedUpdate);
         callUpdate = c => Call(c, Callback.Update);
         callLateUpdate = c => Call(c, Callback.LateUpdate);
@@ -292,18 +293,14 @@ public sealed class World : IDisposable
         {
             // The next Step, made inside a frame or between two: nothing starts partway through a frame.
             component.StartFrame = Time.frameCount + 1;
-            startsMayBeDue = true;
-            if (!component.IsStartQueued)
-            {
-                component.IsStartQueued = true;
-                pendingStart.Add(component);
-            }
+            pendingStart.Join(component);
         }
     }
 
     internal void Deactivate(Component component, bool stopSequences = true)
     {
         using var scope = Enter();
+        pendingStart.Leave(component);
         if (stopSequences)
         {
             Sequences.StopAll(component);
@@ -389,56 +386,7 @@ public sealed class World : IDisposable
         return systemsSnapshot;
     }
 
-    /// <summary>
-    /// Starts the queued components that are due, in the order they woke. Those waiting while hidden (pooled
-    /// objects) stay queued in their place, but are not walked again until something wakes or shows a component.
-    /// </summary>
-    private void RunPendingStarts()
-    {
-        if (!startsMayBeDue)
-        {
-            return;
-        }
-        startsMayBeDue = false;
-        var kept = 0;
-        var i = 0;
-        try
-        {
-            // Count is read each turn: a Start may queue more, which wait for the next frame.
-            for (; i < pendingStart.Count; i++)
-            {
-                var component = pendingStart[i];
-                if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= Time.frameCount))
-                {
-                    component.IsStartQueued = false;
-                    if (!component.IsDestroyed)
-                    {
-                        component.IsStarted = true;
-                        Call(component, Callback.Start);
-                    }
-                    continue;
-                }
-                if (component.isActiveAndEnabled)
-                {
-                    startsMayBeDue = true;
-                }
-                pendingStart[kept++] = component;
-            }
-        }
-        finally
-        {
-            // A Start that threw (tests rethrow) leaves the rest of the queue unvisited: keep it, in order.
-            if (i < pendingStart.Count)
-            {
-                startsMayBeDue = true;
-                for (var rest = i + 1; rest < pendingStart.Count; rest++)
-                {
-                    pendingStart[kept++] = pendingStart[rest];
-                }
-            }
-            pendingStart.RemoveRange(kept, pendingStart.Count - kept);
-        }
-    }
+    private void RunPendingStarts() => pendingStart.StartDue(Time.frameCount, callStart);
 
     /// <summary>Tells every awake, active component that the application is pausing or resuming, then saves.</summary>
     public void SendPause(bool paused)
