@@ -38,14 +38,22 @@ internal sealed class StartQueue
         }
         else
         {
-            waiting.Insert(IndexOf(component.StartPlace), component);
+            Restore(component);
         }
     }
 
-    /// <summary>A hidden or disabled component steps out until shown again; during a walk it waits in place instead.</summary>
+    /// <summary>
+    /// A hidden or disabled component steps out until shown again. During a walk its entry is only marked as left,
+    /// and the walk drops it.
+    /// </summary>
     public void Leave(Component component)
     {
-        if (!component.IsWaiting || walking)
+        if (!component.IsWaiting)
+        {
+            return;
+        }
+        component.IsWaiting = false;
+        if (walking)
         {
             return;
         }
@@ -53,7 +61,16 @@ internal sealed class StartQueue
         if (at < waiting.Count && waiting[at] == component)
         {
             waiting.RemoveAt(at);
-            component.IsWaiting = false;
+        }
+    }
+
+    /// <summary>Puts a component back at its place, unless an entry marked as left still holds it there.</summary>
+    private void Restore(Component component)
+    {
+        var at = IndexOf(component.StartPlace);
+        if (at == waiting.Count || waiting[at] != component)
+        {
+            waiting.Insert(at, component);
         }
     }
 
@@ -76,6 +93,10 @@ internal sealed class StartQueue
             for (; i < waiting.Count; i++)
             {
                 var component = waiting[i];
+                if (!component.IsWaiting)
+                {
+                    continue;
+                }
                 if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= frame))
                 {
                     component.IsStartQueued = false;
@@ -109,8 +130,11 @@ internal sealed class StartQueue
             walking = false;
             foreach (var component in returning)
             {
-                waiting.Insert(IndexOf(component.StartPlace), component);
-                MayBeDue = true;
+                if (component.IsWaiting)
+                {
+                    Restore(component);
+                    MayBeDue = true;
+                }
             }
             returning.Clear();
         }
