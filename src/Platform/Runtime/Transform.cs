@@ -183,6 +183,7 @@ public sealed class Transform
         parent?.childList.Remove(this);
         parent = newParent;
         newParent?.childList.Add(this);
+        gameObject.World.StructureChanged();
         stale = true;
         MarkChildrenStale();
         if (worldPositionStays)

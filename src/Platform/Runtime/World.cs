@@ -74,6 +74,14 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     internal SequenceRunner Sequences { get; }
 
+    /// <summary>
+    /// Changes whenever a component is added or destroyed, an object is destroyed or one is moved to another parent:
+    /// what is worked out from the hierarchy's shape (a collider's rigid body) is kept until it changes.
+    /// </summary>
+    internal long StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     /// <summary>Whether the frame running now draws: what only drawing needs (hover tints) is skipped in one that does not.</summary>
     internal bool IsDrawingFrame { get; private set; }
 
@@ -151,6 +159,7 @@ public sealed class World : IDisposable
         }
         MarkDestroyed(gameObject);
         destroyedObjects.Add(gameObject);
+        StructureChanged();
     }
 
     public void Destroy(Component component)
@@ -161,6 +170,7 @@ public sealed class World : IDisposable
         }
         component.IsDestroyed = true;
         destroyedComponents.Add(component);
+        StructureChanged();
     }
 
     private static void MarkDestroyed(GameObject gameObject)
@@ -243,6 +253,7 @@ public sealed class World : IDisposable
     internal void Register(Component component)
     {
         components.Add(component);
+        StructureChanged();
         component.Order = nextOrder++;
         component.Callbacks = FrameCallbacksOf.Get(component.GetType());
     }
