@@ -17,6 +17,7 @@ public sealed class Transform
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 worldScale;
+    private long worldVersion;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -98,6 +99,16 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Changes each time the world values are worked out anew, so that what is made from them can be kept until then.</summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return worldVersion;
+        }
+    }
+
     /// <summary>A stale transform's descendants are all stale already, so marking stops where it meets one.</summary>
     private void MarkStale()
     {
@@ -138,6 +149,7 @@ public sealed class Transform
             worldScale = parent.lossyScale * ownScale;
         }
         stale = false;
+        worldVersion++;
     }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
