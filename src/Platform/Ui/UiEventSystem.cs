@@ -36,7 +36,10 @@ public sealed class UiEventSystem : WorldSystem
     private Vector2 laidOutPointer = new(float.NaN);
     private Vector2 laidOutScreen;
 
-    /// <summary>Whether the pointer was over something of the interface that stops it, this frame.</summary>
+    /// <summary>
+    /// Whether the pointer was over something of the interface that stops it, as of the last frame that laid the
+    /// interface out: every drawn frame, and any in which the pointer moved, pressed or let go.
+    /// </summary>
     public bool pointerOverUi { get; private set; }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
