@@ -10,21 +10,57 @@ namespace Grillhouse.Bench;
 
 /// <summary>
 /// Headless cost of one frame of the real playing scene, selling in slot 0 with every station owned and the cook
-/// walking back and forth, and of the same scene at its busiest (see <see cref="BenchPlayArea"/>), against an empty world.
+/// walking back and forth, and of the same scene at its busiest (see <see cref="BenchPlayArea"/>), against an empty
+/// world; and the game seconds the playing scene runs per real second at 1/60 s frames, against the goal of 2,000.
+/// Each scene is played for a few seconds first, so that the runtime has finished compiling its hot paths: a long
+/// simulation runs at that steady pace. The three are measured in turn, three times, and the best of each kept,
+/// because other work on the machine only ever slows a round.
 /// </summary>
 public static class SceneFrameBench
 {
-    private const int Frames = 3000;
+    private const int Frames = 6000;
+    private const int Rounds = 3;
+    private const double GoalGameSecondsPerSecond = 2000;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
 
     public static void Run()
     {
-        var empty = Measure(Scene.Empty);
-        var scene = Measure(Scene.Playing);
-        var busy = Measure(Scene.Busy);
+        var hosts = new[] { Scene.Empty, Scene.Playing, Scene.Busy }.Select(Open).ToArray();
+        var best = new double[hosts.Length];
+        Array.Fill(best, double.MaxValue);
+        try
+        {
+            for (var i = 0; i < hosts.Length; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                while (clock.Elapsed < WarmUp)
+                {
+                    Play(hosts[i], 600);
+                }
+            }
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var i = 0; i < hosts.Length; i++)
+                {
+                    best[i] = Math.Min(best[i], Measure(hosts[i]));
+                }
+            }
+        }
+        finally
+        {
+            foreach (var (host, _) in hosts)
+            {
+                host.Dispose();
+            }
+        }
+        var (empty, scene, busy) = (best[0], best[1], best[2]);
+        var gameSeconds = HeadlessHost.DefaultFrameTime * 1e6 / scene;
         Console.WriteLine($"frame cost, empty world:    {empty,8:F2} µs/frame");
         Console.WriteLine($"frame cost, playing scene:  {scene,8:F2} µs/frame  ({scene / empty:F0}x empty, {scene / 16_667 * 100:F2}% of a 60 fps frame)");
         Console.WriteLine($"frame cost, busiest scene:  {busy,8:F2} µs/frame  ({busy / empty:F0}x empty, {busy / 16_667 * 100:F2}% of a 60 fps frame; "
             + $"4 slots selling, {BenchPlayArea.Customers} customers)");
+        Console.WriteLine($"headless playing scene:     {gameSeconds,8:F0} game seconds per real second  ({gameSeconds / GoalGameSecondsPerSecond:F2}x the goal of {GoalGameSecondsPerSecond:F0}; "
+            + $"24 game hours in {24 * 3600 / gameSeconds:F0} s)");
     }
 
     private enum Scene
@@ -34,10 +70,10 @@ public static class SceneFrameBench
         Busy,
     }
 
-    private static double Measure(Scene which)
+    private static (HeadlessHost host, Scene scene) Open(Scene which)
     {
         var store = new MemoryStateStore();
-        using var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
+        var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
         if (which == Scene.Playing)
         {
             BenchSave.Playing(store);
@@ -48,17 +84,28 @@ public static class SceneFrameBench
             BenchPlayArea.Build(host, store);
         }
         host.Step(300);
+        return (host, which);
+    }
+
+    private static double Measure((HeadlessHost host, Scene scene) played)
+    {
         var clock = Stopwatch.StartNew();
-        for (var frame = 0; frame < Frames; frame++)
+        Play(played, Frames);
+        return clock.Elapsed.TotalMicroseconds / Frames;
+    }
+
+    /// <summary>A second each way, so the cook walks, turns and leaves and enters zones.</summary>
+    private static void Play((HeadlessHost host, Scene scene) played, int frames)
+    {
+        var (host, scene) = played;
+        for (var frame = 0; frame < frames; frame++)
         {
-            // A second each way, so the cook walks, turns and leaves and enters zones.
-            host.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(frame / 60 % 2 == 0 ? Key.D : Key.A) });
-            if (which == Scene.Busy)
+            host.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(host.World.Time.frameCount / 60 % 2 == 0 ? Key.D : Key.A) });
+            if (scene == Scene.Busy)
             {
                 BenchPlayArea.KeepBusy(host);
             }
             host.Step();
         }
-        return clock.Elapsed.TotalMicroseconds / Frames;
     }
 }

@@ -11,13 +11,22 @@ public abstract class Collider : Component
 {
     public bool isTrigger { get; set; }
 
+    private Rigidbody? nearestBody;
+    private long bodyFoundAt = -1;
+
     /// <summary>The rigid body this collider moves with: the nearest one on its object or an ancestor, if enabled.</summary>
     public Rigidbody? attachedRigidbody
     {
         get
         {
-            var body = gameObject.GetComponentInParent<Rigidbody>();
-            return body is { isActiveAndEnabled: true } ? body : null;
+            // Physics asks for every collider in every step; the nearest body changes only with the hierarchy.
+            var version = World.StructureVersion;
+            if (bodyFoundAt != version)
+            {
+                bodyFoundAt = version;
+                nearestBody = gameObject.GetComponentInParent<Rigidbody>();
+            }
+            return nearestBody is { isActiveAndEnabled: true } ? nearestBody : null;
         }
     }
 

@@ -168,11 +168,6 @@ public sealed class PhysicsWorld : WorldSystem
         {
             ref readonly var first = ref proxies[a];
             ref readonly var second = ref proxies[b];
-            if (first.Body == second.Body)
-            {
-                // Both without a body (nothing moves them), or both parts of one body.
-                continue;
-            }
             if (ShapeMath.Overlaps(first.Shape, second.Shape))
             {
                 contacts.Touching(first.Collider, second.Collider);

@@ -50,9 +50,13 @@ internal static class Sweep
         }
     }
 
+    /// <summary>
+    /// Keeps a pair whose bounds meet. Two sides that move with the same body, or with none (two walls, two zones),
+    /// never raise an event or push each other, so they are left out before their bounds are compared.
+    /// </summary>
     private static void Keep(int a, int b, Proxy[] proxies, List<(int, int)> pairs)
     {
-        if (proxies[a].Shape.Bounds.Near(proxies[b].Shape.Bounds))
+        if (proxies[a].Body != proxies[b].Body && proxies[a].Shape.Bounds.Near(proxies[b].Shape.Bounds))
         {
             pairs.Add((a, b));
         }

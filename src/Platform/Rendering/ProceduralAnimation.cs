@@ -6,7 +6,8 @@ namespace Grillhouse.Platform.Rendering;
 /// <summary>
 /// Animates a model built from primitives by its animator's parameters: the speed float makes the body bob and
 /// the limbs swing as it walks; at rest the idle integer picks one of four idle motions (breathing, swaying,
-/// looking about, nodding). It poses only the body and limb parts, so the object itself stays where the game put it.
+/// looking about, nodding). It poses only the body and limb parts, so the object itself stays where the game put it,
+/// and only in frames that draw; the motion runs on in the others, so the next drawn pose is where it would have been.
 /// </summary>
 public sealed class ProceduralAnimation : Component
 {
@@ -67,6 +68,11 @@ public sealed class ProceduralAnimation : Component
         walk += (target - walk) * Math.Min(1f, deltaTime * 10f);
         walkPhase = (walkPhase + deltaTime * stepsPerSecond * MathF.PI * walk) % MathF.Tau;
         idleTime += deltaTime;
+        if (!World.IsDrawingFrame)
+        {
+            // The pose is only ever seen drawn: a headless frame keeps the motion's clock and skips the posing.
+            return;
+        }
 
         var swing = MathF.Sin(walkPhase) * swingDegrees * walk * ToRadians;
         Pose(leftLimbs, leftRest, swing);

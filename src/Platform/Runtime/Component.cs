@@ -59,7 +59,17 @@ public abstract class Component
     internal bool IsEnabledCalled { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsStartQueued { get; set; }
+
+    /// <summary>Held in the start queue now (shown since it was queued); <see cref="StartPlace"/> is its place there.</summary>
+    internal bool IsWaiting { get; set; }
+
+    internal long StartPlace { get; set; }
     internal int StartFrame { get; set; }
+
+    /// <summary>When it joined the world: per-frame callbacks run in this order.</summary>
+    internal long Order { get; set; }
+
+    internal FrameCallbacks Callbacks { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     internal void Attach(GameObject gameObject)

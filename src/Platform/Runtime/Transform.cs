@@ -3,12 +3,21 @@ using System.Numerics;
 namespace Grillhouse.Platform.Runtime;
 
 /// <summary>
-/// Position, rotation and scale of an object, local to its parent. World values are derived on each read,
-/// so there is no cache to go stale. Forward is +Z, up is +Y.
+/// Position, rotation and scale of an object, local to its parent. World values are worked out on first read
+/// after a change and kept until the next: a change to this or any ancestor marks this and every descendant stale.
+/// Forward is +Z, up is +Y.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> childList = [];
+    private Vector3 ownPosition;
+    private Quaternion ownRotation = Quaternion.Identity;
+    private Vector3 ownScale = Vector3.One;
+    private bool stale = true;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    private long worldVersion;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -16,18 +25,42 @@ public sealed class Transform
     public Transform? parent { get; private set; }
     public IReadOnlyList<Transform> children => childList;
 
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localPosition
+    {
+        get => ownPosition;
+        set
+        {
+            ownPosition = value;
+            MarkStale();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => ownRotation;
+        set
+        {
+            ownRotation = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => ownScale;
+        set
+        {
+            ownScale = value;
+            MarkStale();
+        }
+    }
 
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.localToWorldMatrix;
+            Refresh();
+            return worldMatrix;
         }
     }
 
@@ -48,12 +81,76 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parent is null ? localRotation : parent.rotation * localRotation;
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
     /// <summary>Scale in the world, ignoring any skew from rotated, unevenly scaled parents.</summary>
-    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
+
+    /// <summary>Changes each time the world values are worked out anew, so that what is made from them can be kept until then.</summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return worldVersion;
+        }
+    }
+
+    /// <summary>A stale transform's descendants are all stale already, so marking stops where it meets one.</summary>
+    private void MarkStale()
+    {
+        if (!stale)
+        {
+            stale = true;
+            MarkChildrenStale();
+        }
+    }
+
+    private void MarkChildrenStale()
+    {
+        for (var i = 0; i < childList.Count; i++)
+        {
+            childList[i].MarkStale();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!stale)
+        {
+            return;
+        }
+        var local = Matrix4x4.CreateScale(ownScale)
+            * Matrix4x4.CreateFromQuaternion(ownRotation)
+            * Matrix4x4.CreateTranslation(ownPosition);
+        if (parent is null)
+        {
+            worldMatrix = local;
+            worldRotation = ownRotation;
+            worldScale = ownScale;
+        }
+        else
+        {
+            worldMatrix = local * parent.localToWorldMatrix;
+            worldRotation = parent.rotation * ownRotation;
+            worldScale = parent.lossyScale * ownScale;
+        }
+        stale = false;
+        worldVersion++;
+    }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
@@ -98,6 +195,9 @@ public sealed class Transform
         parent?.childList.Remove(this);
         parent = newParent;
         newParent?.childList.Add(this);
+        gameObject.World.StructureChanged();
+        stale = true;
+        MarkChildrenStale();
         if (worldPositionStays)
         {
             position = worldPosition;

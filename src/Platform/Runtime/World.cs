@@ -24,7 +24,17 @@ public sealed class World : IDisposable
 
     private readonly List<GameObject> objects = [];
     private readonly List<Component> components = [];
-    private readonly List<Component> pendingStart = [];
+    private readonly CallbackList fixedUpdaters = new();
+    private readonly CallbackList updaters = new();
+    private readonly CallbackList lateUpdaters = new();
+    private readonly Action<Component> callStart;
+    private readonly Action<Component> callFixedUpdate;
+    private readonly Action<Component> callUpdate;
+    private readonly Action<Component> callLateUpdate;
+    private long nextOrder;
+    private readonly StartQueue pendingStart = new();
+    private const int SweepFraction = 8;
+    private int destroyedSinceSweep;
     private readonly List<GameObject> destroyedObjects = [];
     private readonly List<Component> destroyedComponents = [];
     private readonly HashSet<GameObject> survivors = [];
@@ -46,6 +56,10 @@ public sealed class World : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         invoke = Invoke;
+        callStart = c => Call(c, Callback.Start);
+        callFixedUpdate = c => Call(c, Callback.FixedUpdate);
+        callUpdate = c => Call(c, Callback.Update);
+        callLateUpdate = c => Call(c, Callback.LateUpdate);
     }
 
     /// <summary>The world in scope on this thread: the way the game's static operations reach their state.</summary>
@@ -59,6 +73,17 @@ public sealed class World : IDisposable
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     internal SequenceRunner Sequences { get; }
+
+    /// <summary>
+    /// Changes whenever a component is added or destroyed, an object is destroyed or one is moved to another parent:
+    /// what is worked out from the hierarchy's shape (a collider's rigid body) is kept until it changes.
+    /// </summary>
+    internal long StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
+    /// <summary>Whether the frame running now draws: what only drawing needs (hover tints) is skipped in one that does not.</summary>
+    internal bool IsDrawingFrame { get; private set; }
 
     /// <summary>
     /// Puts this world in scope on this thread until the returned scope is disposed, which restores the world in
@@ -134,6 +159,7 @@ public sealed class World : IDisposable
         }
         MarkDestroyed(gameObject);
         destroyedObjects.Add(gameObject);
+        StructureChanged();
     }
 
     public void Destroy(Component component)
@@ -144,6 +170,7 @@ public sealed class World : IDisposable
         }
         component.IsDestroyed = true;
         destroyedComponents.Add(component);
+        StructureChanged();
     }
 
     private static void MarkDestroyed(GameObject gameObject)
@@ -223,7 +250,37 @@ public sealed class World : IDisposable
 
     internal List<GameObject> RootObjects() => objects.FindAll(o => o.transform.parent is null && !o.IsDestroyed);
 
-    internal void Register(Component component) => components.Add(component);
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        StructureChanged();
+        component.Order = nextOrder++;
+        component.Callbacks = FrameCallbacksOf.Get(component.GetType());
+    }
+
+    /// <summary>Joins or leaves the per-frame walks of the callbacks the component has, as it is enabled or disabled.</summary>
+    private void SetListening(Component component, bool listening)
+    {
+        SetListening(fixedUpdaters, component, listening, FrameCallbacks.FixedUpdate);
+        SetListening(updaters, component, listening, FrameCallbacks.Update);
+        SetListening(lateUpdaters, component, listening, FrameCallbacks.LateUpdate);
+    }
+
+    private static void SetListening(CallbackList list, Component component, bool listening, FrameCallbacks callback)
+    {
+        if ((component.Callbacks & callback) == 0)
+        {
+            return;
+        }
+        if (listening)
+        {
+            list.Add(component);
+        }
+        else
+        {
+            list.Remove(component);
+        }
+    }
 
     internal void Activate(Component component)
     {
@@ -240,23 +297,21 @@ public sealed class World : IDisposable
         if (component.enabled && !component.IsEnabledCalled && component.gameObject.activeInHierarchy)
         {
             component.IsEnabledCalled = true;
+            SetListening(component, true);
             Call(component, Callback.OnEnable);
         }
         if (!component.IsStarted)
         {
             // The next Step, made inside a frame or between two: nothing starts partway through a frame.
             component.StartFrame = Time.frameCount + 1;
-            if (!component.IsStartQueued)
-            {
-                component.IsStartQueued = true;
-                pendingStart.Add(component);
-            }
+            pendingStart.Join(component);
         }
     }
 
     internal void Deactivate(Component component, bool stopSequences = true)
     {
         using var scope = Enter();
+        pendingStart.Leave(component);
         if (stopSequences)
         {
             Sequences.StopAll(component);
@@ -264,6 +319,7 @@ public sealed class World : IDisposable
         if (component.IsEnabledCalled)
         {
             component.IsEnabledCalled = false;
+            SetListening(component, false);
             Call(component, Callback.OnDisable);
         }
     }
@@ -272,6 +328,7 @@ public sealed class World : IDisposable
     public void Step(float deltaTime, Action? draw = null)
     {
         using var scope = Enter();
+        IsDrawingFrame = draw is not null;
         Time.BeginFrame(deltaTime);
         foreach (var system in SystemsSnapshot())
         {
@@ -280,14 +337,14 @@ public sealed class World : IDisposable
         Scenes.AdvanceLoads();
         RunFixedSteps(deltaTime);
         RunPendingStarts();
-        CallAll(Callback.Update);
+        updaters.CallEach(nextOrder, callUpdate);
         Sequences.ResumeDue();
         Scheduler.RunDue(invoke);
         foreach (var system in SystemsSnapshot())
         {
             system.Animate();
         }
-        CallAll(Callback.LateUpdate);
+        lateUpdaters.CallEach(nextOrder, callLateUpdate);
         if (draw is not null)
         {
             Invoke(null, draw, "drawing");
@@ -318,7 +375,7 @@ public sealed class World : IDisposable
             }
             RunPendingStarts();
             Time.deltaTime = step;
-            CallAll(Callback.FixedUpdate);
+            fixedUpdaters.CallEach(nextOrder, callFixedUpdate);
             foreach (var system in SystemsSnapshot())
             {
                 system.FixedStep();
@@ -340,39 +397,7 @@ public sealed class World : IDisposable
         return systemsSnapshot;
     }
 
-    private void RunPendingStarts()
-    {
-        var i = 0;
-        while (i < pendingStart.Count)
-        {
-            var component = pendingStart[i];
-            if (component.IsDestroyed || (component.isActiveAndEnabled && component.StartFrame <= Time.frameCount))
-            {
-                pendingStart.RemoveAt(i);
-                component.IsStartQueued = false;
-                if (!component.IsDestroyed)
-                {
-                    component.IsStarted = true;
-                    Call(component, Callback.Start);
-                }
-                continue;
-            }
-            i++;
-        }
-    }
-
-    private void CallAll(Callback callback)
-    {
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (component.IsStarted && component.isActiveAndEnabled)
-            {
-                Call(component, callback);
-            }
-        }
-    }
+    private void RunPendingStarts() => pendingStart.StartDue(Time.frameCount, callStart);
 
     /// <summary>Tells every awake, active component that the application is pausing or resuming, then saves.</summary>
     public void SendPause(bool paused)
@@ -425,13 +450,21 @@ public sealed class World : IDisposable
         }
         destroyedComponents.Clear();
         destroyedObjects.Clear();
+        survivors.RemoveWhere(static o => o.IsDestroyed);
+        // Every walk of these lists skips the destroyed, so they are swept only once enough have gathered:
+        // sweeping tens of thousands of entries for each effect that ends would cost more than the frame.
+        if (destroyedSinceSweep * SweepFraction < this.objects.Count + this.components.Count)
+        {
+            return;
+        }
+        destroyedSinceSweep = 0;
         this.components.RemoveAll(static c => c.IsDestroyed);
         this.objects.RemoveAll(static o => o.IsDestroyed);
-        survivors.RemoveWhere(static o => o.IsDestroyed);
     }
 
     private void RetireObject(GameObject gameObject)
     {
+        destroyedSinceSweep++;
         foreach (var component in gameObject.Components)
         {
             Retire(component);
@@ -444,6 +477,7 @@ public sealed class World : IDisposable
 
     private void Retire(Component component)
     {
+        destroyedSinceSweep++;
         Deactivate(component);
         if (component.IsAwake)
         {

@@ -33,8 +33,13 @@ public sealed class UiEventSystem : WorldSystem
     private UiControl? hovered;
     private ScrollList? scrollCandidate;
     private Vector2 pressedAt;
+    private Vector2 laidOutPointer = new(float.NaN);
+    private Vector2 laidOutScreen;
 
-    /// <summary>Whether the pointer was over something of the interface that stops it, this frame.</summary>
+    /// <summary>
+    /// Whether the pointer was over something of the interface that stops it, as of the last frame that laid the
+    /// interface out: every drawn frame, and any in which the pointer moved, pressed or let go.
+    /// </summary>
     public bool pointerOverUi { get; private set; }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
@@ -73,6 +78,13 @@ public sealed class UiEventSystem : WorldSystem
     {
         var input = World.Input();
         input.TakeSnapshot();
+        if (!NeedsLayout(input))
+        {
+            RefreshJoysticks(input);
+            return;
+        }
+        laidOutPointer = input.pointerPosition;
+        laidOutScreen = new Vector2(input.screenWidth, input.screenHeight);
         nodes.Clear();
         UiTree.Collect(World, input.screenWidth, input.screenHeight, nodes);
         var frame = World.Time.frameCount;
@@ -85,16 +97,45 @@ public sealed class UiEventSystem : WorldSystem
             }
         }
         HandlePointer(input);
-        for (var i = 0; i < joysticks.Count; i++)
-        {
-            joysticks[i].Refresh(input);
-        }
+        RefreshJoysticks(input);
         HandleKeys(input);
         foreach (var button in toPress)
         {
             button.Press();
         }
         toPress.Clear();
+    }
+
+    /// <summary>
+    /// Whether this frame needs the interface laid out: it draws (hover tints follow the layout), the pointer moved
+    /// or is pressed, held or released, the wheel turned, the screen changed, or a bound key went down. A headless
+    /// frame with a still, idle pointer skips the walk, and keeps the hover it had.
+    /// </summary>
+    private bool NeedsLayout(InputSystem input)
+    {
+        if (World.IsDrawingFrame || pressed is not null || dragging is not null || scrollCandidate is not null
+            || input.GetPointer() || input.GetPointerUp() || input.wheelDelta != 0
+            || input.pointerPosition != laidOutPointer
+            || laidOutScreen != new Vector2(input.screenWidth, input.screenHeight))
+        {
+            return true;
+        }
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (input.GetKeyDown(bindings[i].key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void RefreshJoysticks(InputSystem input)
+    {
+        for (var i = 0; i < joysticks.Count; i++)
+        {
+            joysticks[i].Refresh(input);
+        }
     }
 
     private void HandlePointer(InputSystem input)

@@ -59,6 +59,29 @@ public class TriggerEventTests
             log);
     }
 
+    [Fact]
+    public void A_collider_follows_the_body_it_is_moved_under_and_a_zone_follows_its_own_moves_and_size()
+    {
+        using var world = NewWorld();
+        var zone = Zone(world, "zone", Vector3.Zero, new Vector3(2, 2, 2));
+        var part = world.CreateObject("part");
+        part.AddComponent<SphereCollider>();
+        var log = TriggerLog.On(zone);
+        world.Step(Step);
+        Assert.Empty(log);
+
+        var carrier = world.CreateObject("carrier");
+        carrier.AddComponent<Rigidbody>();
+        part.transform.SetParent(carrier.transform);
+        world.Step(Step);
+        zone.transform.position = new Vector3(10, 0, 0);
+        world.Step(Step);
+        zone.GetComponent<BoxCollider>()!.size = new Vector3(30, 2, 2);
+        world.Step(Step);
+
+        Assert.Equal(["2 zone enter part:Untagged", "3 zone exit part:Untagged", "4 zone enter part:Untagged"], log);
+    }
+
     [Theory]
     [InlineData(true, false, false, true, true)]     // a zone and a walking body: the usual case
     [InlineData(true, true, true, true, true)]       // two triggers on two bodies

@@ -25,6 +25,9 @@ public class ProceduralAnimationTests
         return new Figure(animator, body, body.Find("LeftLeg")!, body.Find("RightLeg")!);
     }
 
+    /// <summary>The pose is drawing's business: these frames draw, with nothing to draw on.</summary>
+    private static readonly Action Drawn = static () => { };
+
     private static float Pitch(Transform limb) => 2 * MathF.Asin(limb.localRotation.X);
 
     [Fact]
@@ -37,7 +40,7 @@ public class ProceduralAnimationTests
         float highest = 0, widest = 0;
         for (var frame = 0; frame < 90; frame++)
         {
-            world.Step(TestWorlds.Frame);
+            world.Step(TestWorlds.Frame, Drawn);
             highest = MathF.Max(highest, figure.body.localPosition.Y - 1);
             widest = MathF.Max(widest, MathF.Abs(Pitch(figure.leftLeg)));
             Assert.Equal(-Pitch(figure.leftLeg), Pitch(figure.rightLeg), 4);
@@ -54,7 +57,10 @@ public class ProceduralAnimationTests
         using var world = TestWorlds.Create();
         var figure = Build(world);
 
-        world.Run(120);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            world.Step(TestWorlds.Frame, Drawn);
+        }
 
         Assert.Equal(Quaternion.Identity, figure.leftLeg.localRotation);
         Assert.Equal(Quaternion.Identity, figure.rightLeg.localRotation);
@@ -71,7 +77,7 @@ public class ProceduralAnimationTests
             float lift = 0, roll = 0, yaw = 0, pitch = 0;
             for (var frame = 0; frame < 300; frame++)
             {
-                world.Step(TestWorlds.Frame);
+                world.Step(TestWorlds.Frame, Drawn);
                 var turn = figure.body.localRotation;
                 lift = MathF.Max(lift, MathF.Abs(figure.body.localPosition.Y - 1));
                 pitch = MathF.Max(pitch, MathF.Abs(turn.X));
@@ -89,5 +95,32 @@ public class ProceduralAnimationTests
 
         Assert.Equal([0, 1, 2, 3], Enumerable.Range(0, 4).Select(idle => Strongest(Motion(idle))));
         Assert.Equal(Motion(1), Motion(5));
+    }
+
+    [Fact]
+    public void Frames_that_do_not_draw_leave_the_pose_alone_and_the_next_drawn_one_is_where_it_would_have_been()
+    {
+        (Quaternion leg, Vector3 body) After(bool drawEveryFrame)
+        {
+            using var world = TestWorlds.Create();
+            var figure = Build(world);
+            figure.animator.SetFloat("Speed_f", 1f);
+            figure.animator.SetInteger("Animation_int", 2);
+            world.Step(TestWorlds.Frame, Drawn);
+            var first = figure.leftLeg.localRotation;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                world.Step(TestWorlds.Frame, drawEveryFrame ? Drawn : null);
+            }
+            if (!drawEveryFrame)
+            {
+                Assert.Equal(first, figure.leftLeg.localRotation);
+            }
+            figure.animator.SetFloat("Speed_f", 0.3f);
+            world.Step(TestWorlds.Frame, Drawn);
+            return (figure.leftLeg.localRotation, figure.body.localPosition);
+        }
+
+        Assert.Equal(After(drawEveryFrame: true), After(drawEveryFrame: false));
     }
 }

@@ -35,6 +35,11 @@ public sealed class LifecycleTests
         { "obj A; add a to A; disable a; frame; enable a; frame", "a:Awake a:OnEnable a:OnDisable | a:OnEnable | a:Start a:Update" },
         { "obj A; add a to A; frame; disable a; frame; enable a; frame", "a:Awake a:OnEnable | a:Start a:Update a:OnDisable | a:OnEnable | a:Update" },
         { "obj A; hide A; add a to A; disable a; show A; frame", "a:Awake |" },
+        // A component hidden before it started (a pooled one) keeps its place: it starts, and is updated, in the
+        // order it was added, however it was shown again.
+        { "obj A; obj B; add a to A; add b to B; hide A; frame; show A; frame", "a:Awake a:OnEnable b:Awake b:OnEnable a:OnDisable | b:Start b:Update a:OnEnable | a:Start a:Update b:Update" },
+        { "obj A; obj B; add a to A; add b to B; hide A; hide B; show B; show A; frame", "a:Awake a:OnEnable b:Awake b:OnEnable a:OnDisable b:OnDisable b:OnEnable a:OnEnable | a:Start b:Start a:Update b:Update" },
+        { "obj A; add a to A; add b to A; frame; disable a; frame; enable a; frame", "a:Awake a:OnEnable b:Awake b:OnEnable | a:Start b:Start a:Update b:Update a:OnDisable | b:Update a:OnEnable | a:Update b:Update" },
         // Destroyed during Update: no further calls, torn down at the end of that frame.
         { "obj A; add a to A; frame; in update: destroy A; frame; frame", "a:Awake a:OnEnable | a:Start a:Update | a:OnDisable a:OnDestroy |" },
         { "obj P; obj C under P; add p to P; add c to C; frame; destroy P; frame; frame", "p:Awake p:OnEnable c:Awake c:OnEnable | p:Start c:Start p:Update c:Update | p:OnDisable p:OnDestroy c:OnDisable c:OnDestroy |" },

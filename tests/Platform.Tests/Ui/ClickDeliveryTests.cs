@@ -25,6 +25,18 @@ public class ClickDeliveryTests
     }
 
     [Fact]
+    public void A_button_shown_under_a_still_pointer_is_hovered_by_the_next_frame_that_draws()
+    {
+        using var ui = new UiScene();
+        ui.MoveTo(new Vector2(150, 150));
+        var button = ui.Button("late", new Rect(100, 100, 100, 100), []);
+
+        ui.World.Step(UiScene.Frame, draw: static () => { });
+
+        Assert.True(button.isHovered);
+    }
+
+    [Fact]
     public void A_child_button_is_above_its_parent_and_a_higher_sort_order_canvas_above_both()
     {
         using var ui = new UiScene();
