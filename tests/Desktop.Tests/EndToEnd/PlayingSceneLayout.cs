@@ -15,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// built by the same builders, so the clicks follow the layout wherever it moves.
 /// </summary>
 internal sealed record PlayingSceneLayout(
-    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward)
+    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward, Rect SaveNotice)
 {
     public static PlayingSceneLayout For(int width, int height)
     {
@@ -33,8 +33,9 @@ internal sealed record PlayingSceneLayout(
         var menuButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Menu button");
         var quitButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Quit button");
         var claim = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Claim");
+        var notice = world.FindObjectsOfType<UiImage>(includeInactive: true).Single(i => i.gameObject.name == "Save notice 0");
         return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton),
-            Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim));
+            Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim), Of(notice));
     }
 
     /// <summary>A point just inside a widget's left edge, half-way down: its own colour, clear of its centred caption.</summary>
