@@ -82,6 +82,7 @@ public sealed class DamagedSaveTests : IDisposable
         }
 
         Assert.DoesNotContain("Unhandled", output);
+        Assert.DoesNotContain(" failed in ", output);
         if (key is null)
         {
             var copy = Assert.Single(Copies("damaged"));

@@ -123,13 +123,13 @@ public sealed class KilledGameTests : IDisposable
         }
     }
 
+    /// <summary>No word of damage in the log, no copy of the save made aside, and no component failed.</summary>
     private void AssertStartedUndamaged(string output, int start)
     {
-        Assert.DoesNotContain("could not be read", output);
-        Assert.DoesNotContain("cannot be read", output);
-        Assert.DoesNotContain("[error]", output);
         var copies = Directory.GetFiles(folder).Where(file => file.Contains(".damaged-", StringComparison.Ordinal) || file.Contains(".unreadable-", StringComparison.Ordinal));
-        Assert.True(!copies.Any(), $"Start {start} found its save damaged. {output}");
+        var damaged = output.Contains("could not be read", StringComparison.Ordinal) || output.Contains("cannot be read", StringComparison.Ordinal) || copies.Any();
+        Assert.False(damaged, $"Start {start} found its save damaged. {output}");
+        Assert.False(output.Contains("[error]", StringComparison.Ordinal), $"Start {start} logged an error. {output}");
     }
 
     private Committed Read()
