@@ -1,3 +1,4 @@
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -6,7 +7,8 @@ namespace Grillhouse.Game.Onboarding;
 
 /// <summary>
 /// Sits on a screen and shows its one-line hint a second after the screen first opens, once per installation.
-/// Screens that share an id share the hint's key, so whichever opens first marks both as seen.
+/// Screens that share an id share the hint's key, so whichever opens first marks both as seen. While the tutorial
+/// runs the hints wait for a later opening: the tutorial's own line guides the player then, in the same place.
 /// </summary>
 public sealed class FirstTimeScreenTutorial : Component
 {
@@ -20,7 +22,8 @@ public sealed class FirstTimeScreenTutorial : Component
 
     protected override void OnEnable()
     {
-        if (World.Store.readInt(OnboardingKeys.Hint(idTela)) == 0)
+        var store = World.Store;
+        if (store.readInt(OnboardingKeys.Hint(idTela)) == 0 && store.readInt(MenuKeys.Tutorial) == MenuKeys.TutorialOver)
         {
             Invoke(PreencherTela, Delay);
         }

@@ -24,6 +24,9 @@ public sealed class FirstMinuteTests : IDisposable
     private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
 
+    // A tutorial step brings its controls back a second or so of game time after it begins; slow drawing stretches that.
+    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(20);
+
     // Sandwich 0 sells every 3 s of game time; slow software drawing (each frame counted as 0.25 s at most) can
     // stretch that many times over.
     private static readonly TimeSpan SellingLimit = TimeSpan.FromSeconds(60);
@@ -59,6 +62,48 @@ public sealed class FirstMinuteTests : IDisposable
             Assert.Equal(0, save.readInt(MenuKeys.SandCarregado(0)));
             Assert.True(save.readInt(MenuKeys.TotalSold) >= 1, "the sale seen while playing was not kept");
             Assert.True(MoneyText.Read(save.readText("valorTotal")) > 0, $"the money is \"{save.readText("valorTotal")}\"");
+        });
+    }
+
+    [SkippableFact]
+    public void A_new_player_follows_the_tutorial_through_a_chest_and_a_level_up_to_the_walk_that_pays_250()
+    {
+        OnFreshGame((game, view) =>
+        {
+            var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
+            var chestButton = PlayingSceneLayout.Inside(layout.ChestButton);
+            var open = PlayingSceneLayout.Inside(layout.OpenCommonChest);
+            var upgrade = PlayingSceneLayout.Inside(layout.UpgradeSandwich0);
+
+            view.Click(layout.MenuButton.center);
+            view.Await("menu screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.UseSandwich0), Palette.Lettuce));
+            view.Click(layout.UseSandwich0.center);
+            view.Await("slot-choice screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun));
+            view.Click(layout.ChooseSlot0.center);
+            view.Await("the chest button the tutorial brings back", StepLimit, new Look(chestButton, Palette.Bun), new Look(menuButton, Palette.Lettuce));
+
+            view.Click(layout.ChestButton.center);
+            view.Await("chest screen", ScreenLimit, new Look(open, Palette.Lettuce));
+            view.Click(layout.OpenCommonChest.center);
+            view.Await("the chest's prizes", StepLimit, new Look(PlayingSceneLayout.Inside(layout.CollectPrizes), Palette.Lettuce), Look.Not(open, Palette.Lettuce));
+            view.Click(layout.CollectPrizes.center);
+            view.Await("chest screen again", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.CloseChests), Palette.Ketchup));
+            view.Click(layout.CloseChests.center);
+            view.Await("game screen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
+
+            // The cards come with the step's line, a second after the chest screen closes.
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            view.Click(layout.MenuButton.center);
+            view.Await("sandwich 0 ready to level up", StepLimit, new Look(upgrade, Palette.Bun));
+            view.Click(layout.UpgradeSandwich0.center);
+            view.Await("game screen once the tutorial closes the menu", StepLimit, new Look(menuButton, Palette.Lettuce));
+
+            AwaitWalkEndingTheTutorial(view);
+            Quit(game);
+            using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
+            Assert.Equal(1, save.readInt(MenuKeys.NivelSanduiche(0)));
+            Assert.Equal(0, save.readInt("numComum"));
+            Assert.True(MoneyText.Read(save.readText("valorTotal")) >= 250, $"the money is \"{save.readText("valorTotal")}\"");
         });
     }
 
@@ -144,6 +189,17 @@ public sealed class FirstMinuteTests : IDisposable
             Assert.False(game.HasExited, $"The game exited while waiting for its first sale. {game.Output}");
             Assert.True(clock.Elapsed < SellingLimit, $"No sale reached the save within {SellingLimit.TotalSeconds} s.");
             Thread.Sleep(Poll);
+        }
+    }
+
+    /// <summary>Taps the up arrow, as a player walks, until the save shows the tutorial over.</summary>
+    private void AwaitWalkEndingTheTutorial(GameView view)
+    {
+        var clock = Stopwatch.StartNew();
+        while (LiveSave.ReadInt(Save, MenuKeys.Tutorial) != MenuKeys.TutorialOver)
+        {
+            Assert.True(clock.Elapsed < StepLimit, $"The tutorial was not over within {StepLimit.TotalSeconds} s of walking.");
+            view.Tap("Up");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
+using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
@@ -15,27 +16,35 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// built by the same builders, so the clicks follow the layout wherever it moves.
 /// </summary>
 internal sealed record PlayingSceneLayout(
-    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward, Rect SaveNotice)
+    Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward,
+    Rect ChestButton, Rect OpenCommonChest, Rect CollectPrizes, Rect CloseChests, Rect UpgradeSandwich0, Rect SaveNotice)
 {
     public static PlayingSceneLayout For(int width, int height)
     {
         var setup = new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0)), Seed = 1 };
         using var host = new HeadlessHost(setup, GameScenes.All);
         host.Load(GameScenes.Playing);
-        host.Step();
+        // Past the login reward pop-up's growth, so that it is measured at its full size, and the tutorial's first
+        // moment, when it hides the game screen: the layout is the same either way.
+        host.StepSeconds(1);
         var world = host.World;
         Rect Of(Component widget) => widget.gameObject.GetComponent<UiRect>()!.GetScreenRect(width, height);
 
-        var menu = world.FindObjectOfType<CardapioManager>()!;
+        var menu = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
         var card = world.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).Single(c => c.idSanduiche == 0);
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
-        var settingsButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Settings button");
-        var menuButton = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Menu button");
+        var settingsButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Settings button");
+        var menuButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Menu button");
         var quitButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Quit button");
         var claim = world.FindObjectsOfType<UiButton>().Single(b => b.gameObject.name == "Claim");
+        var chestButton = world.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == "Chest button");
+        var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
+        var collect = chests.comumChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!;
+        var closeChests = chests.telaAbrirBau!.transform.Find("Panel/Close")!.gameObject.GetComponent<UiButton>()!;
         var notice = world.FindObjectsOfType<UiImage>(includeInactive: true).Single(i => i.gameObject.name == "Save notice 0");
         return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton),
-            Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim), Of(notice));
+            Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim),
+            Of(chestButton), Of(chests.btnAbrirComum!.GetComponent<UiRect>()!), Of(collect), Of(closeChests), Of(card.btnUpar), Of(notice));
     }
 
     /// <summary>A point just inside a widget's left edge, half-way down: its own colour, clear of its centred caption.</summary>

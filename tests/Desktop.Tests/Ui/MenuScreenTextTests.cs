@@ -68,7 +68,10 @@ public sealed class MenuScreenTextTests(WindowFixture window)
     private static HeadlessHost MenuOpen(string language)
     {
         var device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), "en-US", language);
-        var host = new HeadlessHost(new WorldSetup { Store = new MemoryStateStore(), Device = device, Seed = 1, RethrowErrors = true }, GameScenes.All);
+        // Past the tutorial, which hides the game screen the menu belongs to.
+        var store = new MemoryStateStore();
+        store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+        var host = new HeadlessHost(new WorldSetup { Store = store, Device = device, Seed = 1, RethrowErrors = true }, GameScenes.All);
         host.Load(GameScenes.Playing);
         host.Step();
         foreach (var card in host.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true))
@@ -83,7 +86,8 @@ public sealed class MenuScreenTextTests(WindowFixture window)
         {
             screen.transform.Find($"Panel/List {rarity}")!.gameObject.SetActive(true);
         }
-        host.Step();
+        // The panel and its cards grow in; they are measured at rest.
+        host.StepSeconds(1);
         return host;
     }
 

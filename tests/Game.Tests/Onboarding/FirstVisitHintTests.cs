@@ -1,4 +1,5 @@
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Hosting;
@@ -25,6 +26,8 @@ public sealed class FirstVisitHintTests : IDisposable
     private static (TestGame, Transform) Start(string language)
     {
         var started = new TestGame(language: language);
+        // Past the tutorial, while which the hints wait.
+        started.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         return (started, UiKit.Canvas(started.World, "Screens", sortOrder: 10).transform);
     }
 

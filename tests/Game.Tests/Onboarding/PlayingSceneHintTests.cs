@@ -13,6 +13,8 @@ public sealed class PlayingSceneHintTests : IDisposable
 
     public PlayingSceneHintTests()
     {
+        // Past the tutorial, which hides the game screen for its first moments.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         game.Host.Click(Button("Claim"));

@@ -1,4 +1,5 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
@@ -41,6 +42,7 @@ public sealed class AvisoSaveTests
     {
         using var game = new TestGame(language: language, scenes: GameScenes.All);
         game.Store.writeText("valorTotal", "abc");
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step(2);
 

@@ -22,6 +22,8 @@ public sealed class PlayingSceneTests : IDisposable
     public PlayingSceneTests()
     {
         game.World.Audio().UseOutput(sound);
+        // Past the tutorial, which has its own tests: these play the game it leaves.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         // A new game opens on the login reward's pop-up.
@@ -87,9 +89,10 @@ public sealed class PlayingSceneTests : IDisposable
         Click(Button("Button", b => b.transform.parent!.gameObject.name == "Staff"));
         Assert.Equal(1, game.Store.readInt("nivelFuncionarios"));
         var before = menu.auxTempos[0];
-        game.Host.StepSeconds(1);
+        // Half a second, so the timer does not come round to a sale while it is measured.
+        game.Host.StepSeconds(0.5f);
 
-        Assert.Equal(1.05f, menu.auxTempos[0] - before, 2);
+        Assert.Equal(0.525f, menu.auxTempos[0] - before, 2);
     }
 
     [Fact]
@@ -117,11 +120,16 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.True(menu.telaEscolhaPosicao!.activeSelf);
 
         PressEscape();
+        game.Host.StepSeconds(ShrinkSeconds);
         Assert.False(menu.telaEscolhaPosicao.activeSelf);
         Assert.True(menu.telaCardapio!.activeSelf);
         PressEscape();
+        game.Host.StepSeconds(ShrinkSeconds);
         Assert.False(menu.telaCardapio.activeSelf);
     }
+
+    /// <summary>A closed screen's panel shrinks away before the screen hides.</summary>
+    private const float ShrinkSeconds = 0.4f;
 
     private void PressEscape()
     {

@@ -1,4 +1,5 @@
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
@@ -14,6 +15,8 @@ public sealed class RestaurantFloorTests : IDisposable
 
     public RestaurantFloorTests()
     {
+        // Past the tutorial, which keeps the stick hidden until its last step.
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         game.Host.Load(GameScenes.Playing);
         game.Host.Step();
         cook = game.World.FindObjectOfType<PlayerControl>()!;

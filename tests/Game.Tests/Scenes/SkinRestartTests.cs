@@ -1,5 +1,6 @@
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
@@ -49,6 +50,7 @@ public sealed class SkinRestartTests
     {
         var store = new MemoryStateStore();
         store.writeInt(LevelUpManager.LevelKey, SkinContent.BuiltIn[1].Level);
+        store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         using (var first = new Run(store))
         {
             Assert.Equal(0, first.Worn);
