@@ -196,7 +196,8 @@ public sealed class CardapioManager : Component
     {
         var store = World.Store;
         var restante = store.readFloat(MenuKeys.BoostTimer);
-        if (restante <= 0)
+        // Written so that a NaN, which only a damaged save can hold, is no boost either rather than one for ever.
+        if (!(restante > 0))
         {
             crdPopularidade?.SetActive(false);
             multPopularidade = 1;

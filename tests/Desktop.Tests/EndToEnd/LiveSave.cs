@@ -14,15 +14,41 @@ internal static class LiveSave
     /// <summary>A text value as last committed; null while it is absent.</summary>
     public static string? ReadText(string path, string key) => Read(path, key, "text") as string;
 
+    /// <summary>The row under a key, whatever its type; null while it is absent.</summary>
+    public static (string Type, object Value)? ReadRow(string path, string key)
+    {
+        using var connection = Connect(path);
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT type, value FROM state WHERE key = $key";
+        query.Parameters.AddWithValue("$key", key);
+        using var row = query.ExecuteReader();
+        return row.Read() ? (row.GetString(0), row.GetValue(1)) : null;
+    }
+
+    /// <summary>SQLite's full integrity check of the database and its log: "ok", or the first fault it found.</summary>
+    public static string IntegrityCheck(string path)
+    {
+        using var connection = Connect(path);
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA integrity_check";
+        return (string)check.ExecuteScalar()!;
+    }
+
     private static object? Read(string path, string key, string type)
     {
-        var where = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-        using var connection = new SqliteConnection(where.ToString());
-        connection.Open();
+        using var connection = Connect(path);
         using var query = connection.CreateCommand();
         query.CommandText = "SELECT value FROM state WHERE key = $key AND type = $type";
         query.Parameters.AddWithValue("$key", key);
         query.Parameters.AddWithValue("$type", type);
         return query.ExecuteScalar();
+    }
+
+    private static SqliteConnection Connect(string path)
+    {
+        var where = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var connection = new SqliteConnection(where.ToString());
+        connection.Open();
+        return connection;
     }
 }

@@ -17,7 +17,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// </summary>
 internal sealed record PlayingSceneLayout(
     Rect MenuButton, Rect UseSandwich0, Rect ChooseSlot0, Rect SettingsButton, Rect SettingsPanel, Rect MusicSwitch, Rect QuitButton, Rect RewardPanel, Rect ClaimReward,
-    Rect ChestButton, Rect OpenCommonChest, Rect CollectPrizes, Rect CloseChests, Rect UpgradeSandwich0)
+    Rect ChestButton, Rect OpenCommonChest, Rect CollectPrizes, Rect CloseChests, Rect UpgradeSandwich0, Rect SaveNotice)
 {
     public static PlayingSceneLayout For(int width, int height)
     {
@@ -41,9 +41,10 @@ internal sealed record PlayingSceneLayout(
         var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
         var collect = chests.comumChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!;
         var closeChests = chests.telaAbrirBau!.transform.Find("Panel/Close")!.gameObject.GetComponent<UiButton>()!;
+        var notice = world.FindObjectsOfType<UiImage>(includeInactive: true).Single(i => i.gameObject.name == "Save notice 0");
         return new(Of(menuButton), Of(card.btnSelecionar), Of(menu.botoesPosicaoParaCarregar[0]), Of(settingsButton), Of(switches), Of(switches.imgMusic!), Of(quitButton),
             Of(claim.transform.parent!.gameObject.GetComponent<UiRect>()!), Of(claim),
-            Of(chestButton), Of(chests.btnAbrirComum!.GetComponent<UiRect>()!), Of(collect), Of(closeChests), Of(card.btnUpar));
+            Of(chestButton), Of(chests.btnAbrirComum!.GetComponent<UiRect>()!), Of(collect), Of(closeChests), Of(card.btnUpar), Of(notice));
     }
 
     /// <summary>A point just inside a widget's left edge, half-way down: its own colour, clear of its centred caption.</summary>

@@ -88,6 +88,21 @@ public sealed class MenuSalesTests
     }
 
     [Fact]
+    public void A_boost_timer_that_holds_no_number_is_no_boost()
+    {
+        using var scene = new MenuScene(TenSeconds);
+        scene.Store.writeInt("sandCarregado0", 0);
+        scene.Store.writeFloat("timerPopularidade", float.NaN);
+        scene.Store.writeFloat("auxPopularidade", 60);
+        scene.Build();
+
+        scene.StepSeconds(10.05f);
+
+        Assert.Equal(100, scene.Money, 3);
+        Assert.False(scene.Slots.crdPopularidade!.activeSelf);
+    }
+
+    [Fact]
     public void A_bought_boost_spends_a_bolt_and_runs_for_sixty_seconds_of_play()
     {
         using var scene = new MenuScene(TenSeconds);
