@@ -10,9 +10,9 @@ internal readonly record struct MeshDetail(int slices, int rings)
     private const float ToleranceInPixels = 0.5f;
 
     /// <summary>
-    /// From the finest, for shapes seen large or at an unknown size, to the coarsest, for a hand a few pixels across.
-    /// Below the finest a ball needs no more rings than half its slices to stray no further; the count stays even,
-    /// so that the widest ring, the equator, is one of them.
+    /// From the finest, for shapes seen large or at an unknown size, to the coarsest, for a ball three pixels across.
+    /// The finest keeps extra rings for the shading of a large ball; below it a ball needs no more rings than half its
+    /// slices to stray no further, and the count stays even so that the widest ring, the equator, is one of them.
     /// </summary>
     public static readonly MeshDetail[] Levels = [new(12, 8), new(12, 6), new(8, 4), new(6, 4), new(4, 2)];
 
