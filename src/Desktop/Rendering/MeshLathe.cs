@@ -6,7 +6,7 @@ namespace Grillhouse.Desktop.Rendering;
 /// Makes round shapes by turning a profile about the Y axis: each profile point (distance from the axis, height and
 /// normal in that half-plane) becomes a ring of vertices. A point given twice with two normals makes a sharp rim.
 /// Vertex counts are kept low on purpose: a crowd is hundreds of these and the shapes stay small on screen.
-/// Each shape comes at a <see cref="MeshDetail"/>: its slices around the axis and, for round ends, its rings.
+/// Each shape comes at a <see cref="MeshDetail"/>: its slices around the axis and, for a ball, its rings.
 /// </summary>
 internal static class MeshLathe
 {
@@ -47,7 +47,7 @@ internal static class MeshLathe
         var k = Math.Clamp(widthOverHeight, 0.01f, 1f);
         var cap = 0.5f * k;
         var straight = 0.5f - cap;
-        var ends = detail.rings / 2 - 1;
+        var ends = detail.capsuleEndSteps;
         return Build(
         [
             .. Arc(cap, straight, k, MathF.PI / 2, 0, ends),
