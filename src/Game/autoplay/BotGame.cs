@@ -18,14 +18,18 @@ public sealed class BotGame : IDisposable
 
     private readonly WorldScope scope;
 
-    /// <summary>Loads the playing scene; <paramref name="tutorialOver"/> starts past the tutorial, as a returning player does, else the bot presses through it.</summary>
-    public BotGame(BotStrategy strategy, int seed, bool tutorialOver = true, string language = SystemLanguage.English)
+    /// <summary>
+    /// Loads the playing scene; <paramref name="tutorialOver"/> starts past the tutorial, as a returning player does,
+    /// else the bot presses through it; <paramref name="save"/> writes the save the game starts from.
+    /// </summary>
+    public BotGame(BotStrategy strategy, int seed, bool tutorialOver = true, string language = SystemLanguage.English, Action<IStateStore>? save = null)
     {
         Store = new MemoryStateStore();
         if (tutorialOver)
         {
             Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         }
+        save?.Invoke(Store);
         Clock = new GameTimeClock(DefaultStart);
         var headless = Devices.Headless(DefaultStart, language: language, rewardOffers: new TimedRewardOffers());
         var device = new DeviceServices
