@@ -1,7 +1,6 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
-using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -53,8 +52,8 @@ public sealed class DailyRewardSystem : Component
         }
         store.writeInt(DailyRewardKeys.DiasLogados, store.readInt(DailyRewardKeys.DiasLogados) + 1);
         store.writeText(DailyRewardKeys.LastDay, curDate);
+        // The pop-up's own animation buzzes and plays the reward cue as it opens.
         popUpDailyReward?.SetActive(true);
-        SoundManager.TocarDailyRewardSound();
         return true;
     }
 

@@ -74,16 +74,31 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>The X at a panel's top right: hides the screen with the back cue, and Esc presses it.</summary>
+    /// <summary>
+    /// The X at a panel's top right, and Esc presses it: the back cue, then the panel shrinks and the screen hides.
+    /// The panel grows in each time the screen is shown.
+    /// </summary>
     public static UiButton CloseButton(Transform panel, GameObject screen)
     {
+        var motion = panel.gameObject.GetComponent<TweenerAnimation>() ?? panel.gameObject.AddComponent(new TweenerAnimation { objetoParaDesativar = screen });
         var close = Button(panel, "Close", "X", UiAnchor.TopRight, new(-14, 14), new(56, 56), Palette.Ketchup, () =>
         {
             SoundManager.TocarBackSound();
-            screen.SetActive(false);
+            motion.DesativarObjeto();
         }, 30);
         close.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
         return close;
+    }
+
+    /// <summary>Shows a screen; one closing under its close button stays open instead, whole.</summary>
+    public static void Open(GameObject screen)
+    {
+        if (screen.GetComponentInChildren<TweenerAnimation>(includeInactive: true) is { } motion)
+        {
+            motion.Mostrar();
+            return;
+        }
+        screen.SetActive(true);
     }
 
     /// <summary>A bar: a dark track with a fill image in front; returns the fill.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Grillhouse.Platform.Input;
+using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Platform.Hosting;
@@ -11,6 +13,8 @@ namespace Grillhouse.Platform.Hosting;
 /// </summary>
 public static class HeadlessClicks
 {
+    public const float MostSecondsToSettle = 2f;
+
     /// <summary>Clicks the button; throws, naming what lay in its way, when the click did not reach it.</summary>
     /// <exception cref="InvalidOperationException">The button did not take the click.</exception>
     public static void Click(this HeadlessHost host, UiButton button)
@@ -23,10 +27,13 @@ public static class HeadlessClicks
 
     /// <summary>
     /// Presses the pointer at the button's centre in one frame and releases it in the next (the click runs as
-    /// that frame starts); false when the button did not take it. A button not shown gets no frames stepped.
+    /// that frame starts); false when the button did not take it. A button still growing in with its screen or
+    /// list is first waited for, as a player waits, for at most <see cref="MostSecondsToSettle"/>. A button not
+    /// shown gets no frames stepped.
     /// </summary>
     public static bool TryClick(this HeadlessHost host, UiButton button)
     {
+        Settle(host, button);
         if (Centre(host, button) is not { } centre)
         {
             return false;
@@ -44,6 +51,37 @@ public static class HeadlessClicks
             button.onClick.RemoveListener(Listen);
         }
         return clicked;
+    }
+
+    /// <summary>
+    /// Steps frames while the button or what holds it is being scaled below unit size: growing in, or the wobble of
+    /// a refusal. A pop, which only swells past unit size, is not waited for.
+    /// </summary>
+    private static void Settle(HeadlessHost host, UiButton button)
+    {
+        if (!button.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+        var tweens = host.World.Tweens();
+        var frames = (int)(MostSecondsToSettle / HeadlessHost.DefaultFrameTime);
+        for (var i = 0; i < frames && Unsettled(tweens, button.transform); i++)
+        {
+            host.Step();
+        }
+    }
+
+    private static bool Unsettled(TweenService tweens, Transform? element)
+    {
+        for (; element is not null; element = element.parent)
+        {
+            var scale = element.localScale;
+            if (MathF.Min(scale.X, scale.Y) < 1f && tweens.IsTweening(element.gameObject))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void Feed(HeadlessHost host, Vector2 pointer, PointerButtons buttons)

@@ -22,7 +22,8 @@ internal sealed record PlayingSceneLayout(
         var setup = new WorldSetup { Store = new MemoryStateStore(), Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0)), Seed = 1 };
         using var host = new HeadlessHost(setup, GameScenes.All);
         host.Load(GameScenes.Playing);
-        host.Step();
+        // Past the login reward pop-up's growth, so that it is measured at its full size.
+        host.StepSeconds(1);
         var world = host.World;
         Rect Of(Component widget) => widget.gameObject.GetComponent<UiRect>()!.GetScreenRect(width, height);
 

@@ -83,7 +83,8 @@ public sealed class MenuScreenTextTests(WindowFixture window)
         {
             screen.transform.Find($"Panel/List {rarity}")!.gameObject.SetActive(true);
         }
-        host.Step();
+        // The panel and its cards grow in; they are measured at rest.
+        host.StepSeconds(1);
         return host;
     }
 

@@ -87,9 +87,10 @@ public sealed class PlayingSceneTests : IDisposable
         Click(Button("Button", b => b.transform.parent!.gameObject.name == "Staff"));
         Assert.Equal(1, game.Store.readInt("nivelFuncionarios"));
         var before = menu.auxTempos[0];
-        game.Host.StepSeconds(1);
+        // Half a second, so the timer does not come round to a sale while it is measured.
+        game.Host.StepSeconds(0.5f);
 
-        Assert.Equal(1.05f, menu.auxTempos[0] - before, 2);
+        Assert.Equal(0.525f, menu.auxTempos[0] - before, 2);
     }
 
     [Fact]
@@ -117,11 +118,16 @@ public sealed class PlayingSceneTests : IDisposable
         Assert.True(menu.telaEscolhaPosicao!.activeSelf);
 
         PressEscape();
+        game.Host.StepSeconds(ShrinkSeconds);
         Assert.False(menu.telaEscolhaPosicao.activeSelf);
         Assert.True(menu.telaCardapio!.activeSelf);
         PressEscape();
+        game.Host.StepSeconds(ShrinkSeconds);
         Assert.False(menu.telaCardapio.activeSelf);
     }
+
+    /// <summary>A closed screen's panel shrinks away before the screen hides.</summary>
+    private const float ShrinkSeconds = 0.4f;
 
     private void PressEscape()
     {

@@ -160,6 +160,7 @@ public sealed class ManagementUpgradeTests
         Assert.True(scene.Rain.particleCount > 0);
 
         scene.Click(StationsScene.Find<UiButton>(scene.Screens, "Management screen/Panel/Close"));
+        scene.StepSeconds(StationsScene.ShrinkSeconds);
         Assert.Equal(0, scene.Rain.emissionRate);
     }
 

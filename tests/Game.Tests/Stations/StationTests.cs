@@ -95,7 +95,10 @@ public sealed class StationTests
 
         // The buy card covers the upgrade button while the station is not owned; an owned one's upgrade is refused alike.
         scene.Store.writeInt("ownStation" + Coffee, 1);
+        // Well short of the price, so what the owned station pays while the panel closes and opens does not reach it.
+        SanduichesManager.SubtrairDoTotal(1000);
         scene.Click(scene.CloseButton);
+        scene.StepSeconds(StationsScene.ShrinkSeconds);
         scene.OpenPanel(Coffee);
         before = Snapshot(scene.Store, Coffee);
         scene.Click(scene.UpgradeButton);

@@ -26,6 +26,9 @@ public sealed class StationsScene : IDisposable
     public const string Coffee = "CoffeeStation";
     public const string DriveThru = "DriveThruStand (1)";
 
+    /// <summary>A closed panel shrinks away before its screen hides.</summary>
+    public const float ShrinkSeconds = 0.4f;
+
     public static readonly IReadOnlyList<StationEntry> Entries =
     [
         new(Coffee, "coffee", "Estação de Café!", "Coffee Station!", 35000, 15000, 50, -4, 0, 0),

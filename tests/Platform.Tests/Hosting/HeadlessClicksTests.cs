@@ -3,6 +3,7 @@ using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
+using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Platform.Tests.Hosting;
@@ -66,5 +67,26 @@ public sealed class HeadlessClicksTests : IDisposable
         var refused = Assert.Throws<InvalidOperationException>(() => host.Click(button));
         Assert.Contains(reason, refused.Message);
         Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_button_growing_in_with_what_holds_it_is_waited_for_and_one_popping_is_not()
+    {
+        var panel = Element("Panel");
+        button.transform.SetParent(panel.transform);
+        panel.transform.localScale = Vector3.Zero;
+        var tweens = host.World.Tweens();
+        tweens.ScaleTo(panel, Vector3.One, 0.3f, delay: 0.05f);
+        var scaleAtClick = Vector3.Zero;
+        button.onClick.AddListener(() => scaleAtClick = panel.transform.localScale);
+
+        host.Click(button);
+        Assert.Equal(Vector3.One, scaleAtClick);
+
+        Feedback.Pop(tweens, panel);
+        var before = host.World.Time.frameCount;
+        host.Click(button);
+        Assert.Equal(before + 2, host.World.Time.frameCount);
+        Assert.Equal(["Buy", "Buy"], clicks);
     }
 }

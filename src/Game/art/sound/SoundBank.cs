@@ -18,7 +18,7 @@ public sealed class SoundBank
         All =
         [
             Select, Back, Negative, SandwichUpgraded, RewardPopUp, StationUpgraded, LevelUp, PopularityBoost,
-            .. Purchases, .. CardReveals, .. SandwichSold, ChestBurst, PowerUpAppeared, PowerUpCollected,
+            .. Purchases, .. CardReveals, .. SandwichSold, ChestBurst, PowerUpAppeared, PowerUpCollected, PowerUpCollectedRare,
         ];
     }
 
@@ -49,6 +49,9 @@ public sealed class SoundBank
     public AudioClip ChestBurst { get; } = SparkleSounds.ChestBurst();
     public AudioClip PowerUpAppeared { get; } = SparkleSounds.PowerUpAppeared();
     public AudioClip PowerUpCollected { get; } = SparkleSounds.PowerUpCollected();
+
+    /// <summary>Picking up an epic or legendary chest.</summary>
+    public AudioClip PowerUpCollectedRare { get; } = SparkleSounds.PowerUpCollectedRare();
 
     /// <summary>Every clip above, each once.</summary>
     public IReadOnlyList<AudioClip> All { get; }

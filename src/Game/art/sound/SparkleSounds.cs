@@ -57,4 +57,18 @@ internal static class SparkleSounds
         .Tone(0.07f, 0.26f, Pitch.Hz("G6"), Waveform.Triangle, 0.8f, 0.002f, 0.08f)
         .Bell(0.07f, Pitch.Hz("C7"), 0.3f, 0.12f, Timbres.Glock)
         .ToClip("power-up-collected");
+
+    /// <summary>The pickup with a higher run of bells after it: an epic or legendary chest found on the floor.</summary>
+    public static AudioClip PowerUpCollectedRare()
+    {
+        var canvas = new SoundCanvas(0.7f)
+            .Tone(0, 0.08f, Pitch.Hz("E6"), Waveform.Triangle, 0.8f, 0.002f, 0.05f)
+            .Tone(0.07f, 0.2f, Pitch.Hz("B6"), Waveform.Triangle, 0.8f, 0.002f, 0.08f);
+        string[] notes = ["E6", "G6", "B6", "E7"];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            canvas.Bell(0.16f + i * 0.07f, Pitch.Hz(notes[i]), 0.45f, 0.2f, Timbres.Glock);
+        }
+        return canvas.ToClip("power-up-collected-rare");
+    }
 }

@@ -17,7 +17,7 @@ public static class ChestButtonBuilder
         var button = UiKit.Button(controls, "Chest button", "", UiAnchor.Left, new(20, 75), new(Diameter, Diameter), Palette.Bun, () =>
         {
             SoundManager.TocarSelectSound();
-            chestScreen.SetActive(true);
+            UiKit.Open(chestScreen);
         });
         button.gameObject.GetComponent<UiImage>()!.cornerRadius = Diameter / 2;
         UiKit.Picture(button.transform, "Chest", PictureArt.Chest(ChestLooks.Woods[0]), UiAnchor.Centre, new(0, -8), new(56, 56));

@@ -28,7 +28,7 @@ public static class ChestsBuilder
         {
             SoundManager.TocarSelectSound();
             area.SetActive(false);
-            screen.SetActive(true);
+            UiKit.Open(screen);
         }
         var displays = new GameObject[kinds.Length];
         var cards = new PrizeCards[kinds.Length];

@@ -26,6 +26,7 @@ public static class DailyRewardBuilder
             popUp.SetActive(false);
         }, 30);
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
+        popUp.AddComponent<ZoomerPopUp>();
         FirstVisitHintBuilder.Add(popUp, "RecompensaDiaria");
         popUp.SetActive(false);
 

@@ -38,7 +38,7 @@ public static class ManagementBuilder
         screen.SetActive(false);
         var open = UiKit.Button(gameScreen, "Management button", Lingua.Texto("Gerência", "Management"), UiAnchor.Right, new(-24, 40), new(200, 84), Palette.Mustard, () =>
         {
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         }, 30);
         open.gameObject.AddComponent(new KeyBinding { key = Key.E });

@@ -150,6 +150,7 @@ public static class MenuScreenBuilder
         var rows = (count + Columns - 1) / Columns;
         var content = UiKit.Rect(viewport.transform, "Content", UiAnchor.Top, new(0, 0), new(ListSize.X, rows * Step.Y + CardGap));
         var list = viewport.gameObject.AddComponent(new ScrollList { content = content });
+        content.gameObject.AddComponent<ZoomerListAnimator>();
         AddScrollBar(viewport.transform, list);
 
         var cards = new BotaoCardapioSanduiche[count];

@@ -60,11 +60,12 @@ public static class MissionsScreenBuilder
         }
         big.Button.onClick.AddListener(collect.CollectBigReward);
         list.gameObject.AddComponent<DesbugadorListaCardapio>();
+        list.gameObject.AddComponent<ZoomerListAnimator>();
 
         button.Button.onClick.AddListener(() =>
         {
             collect.PreencherUI();
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         });
         FirstVisitHintBuilder.Add(screen, "Missoes", UiAnchor.Top, new(0, 44), new(760, 60));

@@ -24,6 +24,7 @@ public static class PlayAreaScene
         CustomersBuilder.Build(world);
         DecorationsBuilder.Build(world);
         CarsBuilder.Build(world);
+        PowerUpsBuilder.Build(world);
 
         var game = UiKit.Canvas(world, "Game screen").transform;
         // The controls fade while the cook walks, so the floor shows through them; the bars and the stick stay.

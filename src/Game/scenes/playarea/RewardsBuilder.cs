@@ -20,6 +20,8 @@ public static class RewardsBuilder
     {
         // Under the skin button and clear of the zone buttons, which come up at the middle of the right edge.
         var card = UiKit.Button(controls, "Free prize card", "", UiAnchor.TopRight, new(-20, 165), CardSize, Palette.Lettuce);
+        // It comes up while the player is busy elsewhere: growing in catches the eye.
+        card.gameObject.AddComponent<TweenerAnimation>();
         UiKit.Label(card.transform, "Free", Lingua.Texto("GRÁTIS!", "FREE!"), 24, Palette.Cream, UiAnchor.Top, new(0, 6), new(170, 30), bold: true);
         var picture = UiKit.Picture(card.transform, "Prize", null, UiAnchor.Centre, new(0, -4), new(76, 76));
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);

@@ -8,18 +8,21 @@ using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume and Quit.</summary>
+/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume, the graphics quality and Quit.</summary>
 public static class SettingsScreenBuilder
 {
+    /// <summary>Each quality button's caption, entry i for level i, lowest first.</summary>
+    private static readonly (string portugues, string ingles)[] qualityNames = [("Baixa", "Low"), ("Média", "Medium"), ("Alta", "High")];
+
     public static GameObject Build(Transform gameScreen, Transform screens, SoundtrackManager music)
     {
         var screen = UiKit.Fill(screens, "Settings screen").gameObject;
         UiKit.Shade(screen.transform);
-        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 520), Palette.PanelLight, 24);
-        UiKit.Label(panel.transform, "Title", Lingua.Texto("Configurações", "Settings"), 40, Palette.Ink, UiAnchor.Top, new(0, 24), new(440, 52), bold: true);
+        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 580), Palette.PanelLight, 24);
+        Label(panel.transform, "Title", "Configurações", "Settings", 40, new(0, 24), new(440, 52), bold: true);
 
-        var effects = Switch(panel.transform, "Effects switch", Lingua.Texto("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, -50));
-        var tunes = Switch(panel.transform, "Music switch", Lingua.Texto("Música", "Music"), PictureArt.MusicNote(), new(100, -50));
+        var effects = Switch(panel.transform, "Effects switch", ("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, 92));
+        var tunes = Switch(panel.transform, "Music switch", ("Música", "Music"), PictureArt.MusicNote(), new(100, 92));
         var switches = panel.gameObject.AddComponent(new MuteSwitch
         {
             imgFXSound = effects.gameObject.GetComponent<UiImage>(), imgMusic = tunes.gameObject.GetComponent<UiImage>(), corPlay = Palette.Lettuce, corPause = Palette.Locked,
@@ -27,33 +30,62 @@ public static class SettingsScreenBuilder
         effects.onClick.AddListener(switches.Mute);
         tunes.onClick.AddListener(switches.MuteMusic);
 
-        UiKit.Label(panel.transform, "Volume label", Lingua.Texto("Volume da música", "Music volume"), 26, Palette.Ink, UiAnchor.Bottom, new(0, -176), new(440, 34));
+        Label(panel.transform, "Volume label", "Volume da música", "Music volume", 26, new(0, 262), new(440, 34));
         VolumeSlider(panel.transform, music);
-        var quit = UiKit.Button(panel.transform, "Quit button", Lingua.Texto("Sair", "Quit"), UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
+        Label(panel.transform, "Graphics label", "Gráficos", "Graphics", 26, new(0, 362), new(440, 34));
+        QualityButtons(panel.transform);
+        var quit = UiKit.Button(panel.transform, "Quit button", "", UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
+        TranslateText.On(UiKit.Caption(quit.transform, "", 26, Palette.Cream), "Sair", "Quit");
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
 
         LinkButtonBuilder.Build(panel.transform, "website", UiAnchor.BottomLeft, new(24, -24), new(140, 56));
         UiKit.CloseButton(panel.transform, screen);
         FirstVisitHintBuilder.Add(screen, "Configuracoes");
 
-        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => screen.SetActive(true));
+        var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => UiKit.Open(screen));
         open.onClick.AddListener(SoundManager.TocarSelectSound);
         UiKit.Picture(open.transform, "Gear", PictureArt.Gear(), UiAnchor.Centre, Vector2.Zero, new(42, 42));
         screen.SetActive(false);
         return screen;
     }
 
-    private static UiButton Switch(Transform parent, string name, string caption, Picture icon, Vector2 position)
+    private static void Label(Transform parent, string name, string portugues, string ingles, float fontSize, Vector2 position, Vector2 size, bool bold = false) =>
+        TranslateText.On(UiKit.Label(parent, name, "", fontSize, Palette.Ink, UiAnchor.Top, position, size, bold: bold), portugues, ingles);
+
+    private static UiButton Switch(Transform parent, string name, (string portugues, string ingles) caption, Picture icon, Vector2 position)
     {
-        var button = UiKit.Button(parent, name, "", UiAnchor.Centre, position, new(150, 150), Palette.Lettuce);
+        var button = UiKit.Button(parent, name, "", UiAnchor.Top, position, new(150, 150), Palette.Lettuce);
         UiKit.Picture(button.transform, "Icon", icon, UiAnchor.Centre, new(0, -14), new(80, 80));
-        UiKit.Label(button.transform, "Caption", caption, 24, Palette.Cream, UiAnchor.Bottom, new(0, -10), new(140, 32), bold: true);
+        TranslateText.On(UiKit.Label(button.transform, "Caption", "", 24, Palette.Cream, UiAnchor.Bottom, new(0, -10), new(140, 32), bold: true), caption.portugues, caption.ingles);
         return button;
+    }
+
+    /// <summary>One button per quality level in a row, lowest on the left; the screen's opening repaints them.</summary>
+    private static void QualityButtons(Transform parent)
+    {
+        var row = UiKit.Rect(parent, "Quality buttons", UiAnchor.Top, new(0, 402), new(490, 64));
+        var buttons = new UiButton[qualityNames.Length];
+        for (var level = 0; level < buttons.Length; level++)
+        {
+            buttons[level] = UiKit.Button(row.transform, $"Quality {level}", "", UiAnchor.Centre, new((level - 1) * 170, 0), new(150, 64), Palette.Locked);
+            TranslateText.On(UiKit.Caption(buttons[level].transform, "", 26, Palette.Cream), qualityNames[level].portugues, qualityNames[level].ingles);
+        }
+
+        var graficos = row.gameObject.AddComponent(new MudarGraficos
+        {
+            imgsBotoes = [.. buttons.Select(b => b.gameObject.GetComponent<UiImage>()!)], corSelecionado = Palette.Lettuce, corNaoSelecionado = Palette.Locked,
+        });
+        for (var level = 0; level < buttons.Length; level++)
+        {
+            var chosen = level;
+            buttons[level].onClick.AddListener(() => graficos.TrocarGrafico(chosen));
+            buttons[level].onClick.AddListener(SoundManager.TocarSelectSound);
+        }
     }
 
     private static void VolumeSlider(Transform parent, SoundtrackManager music)
     {
-        var fill = UiKit.Bar(parent, "Volume", UiAnchor.Bottom, new(0, -124), new(420, 36), Palette.Mustard);
+        var fill = UiKit.Bar(parent, "Volume", UiAnchor.Top, new(0, 302), new(420, 36), Palette.Mustard);
         var track = fill.transform.parent!.gameObject;
         track.tag = SoundtrackManager.SliderTag;
         var slider = track.AddComponent(new UiSlider { fillImage = fill });

@@ -44,7 +44,7 @@ public static class SkinScreenBuilder
         Arrow(panel.transform, "Next skin", ">", new(-24, -16), UiAnchor.Right, () => changer.CliquePrevNext(1));
         UiKit.CloseButton(panel.transform, screen);
 
-        var open = UiKit.Button(controls, "Skin button", "", UiAnchor.TopRight, new(-20, 80), new(70, 70), Palette.PanelDark, () => screen.SetActive(true));
+        var open = UiKit.Button(controls, "Skin button", "", UiAnchor.TopRight, new(-20, 80), new(70, 70), Palette.PanelDark, () => UiKit.Open(screen));
         open.onClick.AddListener(SoundManager.TocarSelectSound);
         changer.fotosSkins.AddRange(pictures);
         changer.imgBotaoSkin = UiKit.Picture(open.transform, "Cook", null, UiAnchor.Centre, Vector2.Zero, new(62, 62));

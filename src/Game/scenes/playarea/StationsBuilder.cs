@@ -32,7 +32,7 @@ public static class StationsBuilder
         open.onClick.AddListener(() =>
         {
             BuyableStationHandler.currentStation?.PreencherUI();
-            panel.Screen.SetActive(true);
+            UiKit.Open(panel.Screen);
             SoundManager.TocarSelectSound();
         });
         open.gameObject.AddComponent(new KeyBinding { key = Key.E });

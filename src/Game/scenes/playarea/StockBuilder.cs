@@ -56,7 +56,7 @@ public static class StockBuilder
         open.onClick.AddListener(() =>
         {
             stock.PreencherUI();
-            screen.SetActive(true);
+            UiKit.Open(screen);
             SoundManager.TocarSelectSound();
         });
         return stock;
