@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Runtime;
@@ -18,6 +19,11 @@ public sealed class BotHands(HeadlessHost host)
 
     /// <summary>Below this distance the stick is pushed only part way, so the cook does not overshoot a small zone.</summary>
     private const float SlowDown = 1.5f;
+
+    /// <summary>A cook that comes no closer than this, in world units, in <see cref="StuckFrames"/> frames is stuck.</summary>
+    private const float StuckStep = 0.05f;
+
+    private const int StuckFrames = 20;
 
     public HeadlessHost Host { get; } = host;
 
@@ -80,8 +86,9 @@ public sealed class BotHands(HeadlessHost host)
     }
 
     /// <summary>
-    /// Walks the cook toward a spot on the floor with the stick until it is there or the condition holds; the stick
-    /// is let go at the end. Says whether the condition held.
+    /// Walks the cook toward a spot on the floor with the stick until the condition holds. A cook that stops
+    /// against a counter goes round by the open floor where it started, as a player steers round. The stick is let
+    /// go at the end. Says whether the condition held.
     /// </summary>
     public bool WalkTo(Vector3 spot, Func<bool> arrived, float seconds)
     {
@@ -90,14 +97,32 @@ public sealed class BotHands(HeadlessHost host)
         {
             return false;
         }
-        for (var walked = 0f; walked < seconds && !arrived(); walked += HeadlessHost.DefaultFrameTime)
+        var legs = new Stack<Vector3>([spot]);
+        var stuckFrames = 0;
+        var closest = float.MaxValue;
+        for (var walked = 0f; walked < seconds && !arrived() && legs.Count > 0; walked += HeadlessHost.DefaultFrameTime)
         {
             var position = cook.transform.position;
-            var way = new Vector2(spot.X - position.X, spot.Z - position.Z);
+            var leg = legs.Peek();
+            var way = new Vector2(leg.X - position.X, leg.Z - position.Z);
             var distance = way.Length();
             if (distance < Near)
             {
-                break;
+                legs.Pop();
+                closest = float.MaxValue;
+                continue;
+            }
+            // Pushed back out of a counter each step, a blocked cook jiggles in place rather than standing still.
+            if (distance < closest - StuckStep)
+            {
+                closest = distance;
+                stuckFrames = 0;
+            }
+            else if (++stuckFrames > StuckFrames && legs.Count == 1)
+            {
+                legs.Push(CookBuilder.Start);
+                closest = float.MaxValue;
+                stuckFrames = 0;
             }
             Feed(way / distance * MathF.Min(1, MathF.Max(0.3f, distance / SlowDown)));
             Host.Step();

@@ -1,6 +1,7 @@
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Tests.Autoplay;
@@ -30,17 +31,24 @@ public sealed class PlayerBotTests
     }
 
     [Fact]
-    public void With_money_to_spend_the_bot_walks_the_cook_to_a_station_and_the_management_corner_and_buys_there()
+    public void The_bot_walks_the_cook_into_a_station_zone_and_the_management_corner_to_buy_there()
     {
         using var game = new BotGame(new GreedyStrategy(), seed: 3, save: store => store.writeText(SanduichesManager.TotalKey, "200000"));
         var view = game.Bot.View;
+        var hands = new BotHands(game.Host);
+        var errands = new Errands(hands, view);
+        new Chores(hands, view, errands).Dismiss();
+        var stations = view.Stations;
 
-        game.Bot.Play(60);
-
-        // Only a cook standing in a zone is shown the button that opens its panel.
-        Assert.True(view.StationsOwned() >= 1);
-        Assert.True(view.Staff >= 1);
-        Assert.True(view.SlotOpen(1) && view.InSlot(1) is not null);
+        // Only a cook standing in a zone is shown the button that opens its panel; each errand walks there first,
+        // here from one side of the restaurant to the other and back, then to the management corner.
+        Assert.True(errands.BuyStation(stations[0]));
+        Assert.True(errands.BuyStation(stations[1]));
+        Assert.True(errands.BuyStation(stations[0]));
+        Assert.True(errands.RaiseStaff());
+        Assert.True(errands.BuySlot(1) && errands.BuyAndPlace(1, 1));
+        Assert.Equal(1, game.Store.readInt(StationKeys.Lvl(stations[0].idStation)));
+        Assert.True(view.Money < 200000 - stations[0].PrecoParaComprar - stations[1].PrecoParaComprar);
     }
 
     [Fact]
