@@ -20,6 +20,9 @@ public sealed class BotHands(HeadlessHost host)
     /// <summary>Below this distance the stick is pushed only part way, so the cook does not overshoot a small zone.</summary>
     private const float SlowDown = 1.5f;
 
+    /// <summary>The least deflection of the stick while slowing down, so the cook still arrives.</summary>
+    private const float LeastPush = 0.3f;
+
     /// <summary>A cook that comes no closer than this, in world units, in <see cref="StuckFrames"/> frames is stuck.</summary>
     private const float StuckStep = 0.05f;
 
@@ -124,7 +127,7 @@ public sealed class BotHands(HeadlessHost host)
                 closest = float.MaxValue;
                 stuckFrames = 0;
             }
-            Feed(way / distance * MathF.Min(1, MathF.Max(0.3f, distance / SlowDown)));
+            Feed(way / distance * MathF.Min(1, MathF.Max(LeastPush, distance / SlowDown)));
             Host.Step();
         }
         Feed(Vector2.Zero);
