@@ -30,15 +30,15 @@ public sealed class BotGame : IDisposable
             Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         }
         save?.Invoke(Store);
-        Clock = new GameTimeClock(DefaultStart);
+        var clock = new GameTimeClock(DefaultStart);
         var headless = Devices.Headless(DefaultStart, language: language, rewardOffers: new TimedRewardOffers());
         var device = new DeviceServices
         {
-            Clock = Clock, Culture = headless.Culture, SystemLanguage = headless.SystemLanguage, Platform = headless.Platform,
+            Clock = clock, Culture = headless.Culture, SystemLanguage = headless.SystemLanguage, Platform = headless.Platform,
             Vibrator = headless.Vibrator, WebLinks = headless.WebLinks, Files = headless.Files, Log = headless.Log, RewardOffers = headless.RewardOffers,
         };
         Host = new HeadlessHost(new WorldSetup { Store = Store, Device = device, Seed = seed }, GameScenes.All);
-        Clock.Follow(Host.World);
+        clock.Follow(Host.World);
         scope = World.Enter();
         Host.Load(GameScenes.Playing);
         Host.Step();
@@ -46,8 +46,6 @@ public sealed class BotGame : IDisposable
     }
 
     public MemoryStateStore Store { get; }
-
-    public GameTimeClock Clock { get; }
 
     public HeadlessHost Host { get; }
 

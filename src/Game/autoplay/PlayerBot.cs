@@ -24,6 +24,7 @@ public sealed class PlayerBot
     private readonly RestaurantView view;
     private readonly Chores chores;
     private readonly OfferBook book;
+    private readonly BotStrategy strategy;
     private readonly GameRandom random;
     private readonly Dictionary<string, double> failed = [];
 
@@ -34,12 +35,10 @@ public sealed class PlayerBot
         var errands = new Errands(hands, view);
         chores = new Chores(hands, view, errands);
         book = new OfferBook(view, errands);
-        Strategy = strategy;
+        this.strategy = strategy;
         // Its own draws, apart from the world's, so the bot's pauses do not shift the game's own luck.
         random = new GameRandom(seed);
     }
-
-    public BotStrategy Strategy { get; }
 
     public RestaurantView View => view;
 
@@ -66,7 +65,7 @@ public sealed class PlayerBot
         for (var i = 0; i < MostPurchases; i++)
         {
             var offers = book.All().Where(o => !failed.TryGetValue(o.What, out var at) || Now - at > RetryAfter).ToList();
-            if (Strategy.Choose(offers, view.Money, view.IncomePerSecond()) is not { } offer)
+            if (strategy.Choose(offers, view.Money, view.IncomePerSecond()) is not { } offer)
             {
                 return;
             }

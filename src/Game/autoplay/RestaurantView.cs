@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Stations;
@@ -105,6 +104,4 @@ public sealed class RestaurantView(World world)
         }
         return false;
     }
-
-    public PlayerControl? Cook => World.FindObjectOfType<PlayerControl>();
 }
