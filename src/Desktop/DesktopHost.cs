@@ -1,4 +1,5 @@
 using Grillhouse.Desktop.Options;
+using Grillhouse.Desktop.Simulation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
@@ -31,6 +32,10 @@ public static class DesktopHost
     /// <summary>Runs the game; --scene, when given, names one of <paramref name="scenes"/> as the parser checked.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
     {
+        if (options.Simulation is { } simulation)
+        {
+            return EconomySimulator.Run(simulation, Console.Out, Console.Error);
+        }
         var log = new ConsoleLog();
         // First of all, so that a signal during start-up is a quit too rather than the process's end.
         using var quit = new QuitSignals(log);

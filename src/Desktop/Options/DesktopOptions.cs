@@ -28,4 +28,7 @@ public sealed record DesktopOptions
 
     /// <summary>Instead of the game, photograph every sandwich into a folder, then quit.</summary>
     public PhotosRequest? Photos { get; init; }
+
+    /// <summary>Instead of the game, let the bot play with no window and record the economy, then quit.</summary>
+    public SimulationRequest? Simulation { get; init; }
 }

@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Grillhouse.Desktop.Pacing;
+using Grillhouse.Game.Autoplay;
 using Grillhouse.Platform.Device;
 
 namespace Grillhouse.Desktop.Options;
@@ -11,6 +12,9 @@ namespace Grillhouse.Desktop.Options;
 public static class DesktopOptionsParser
 {
     private const string Program = "grillhouse";
+
+    /// <summary>A year of game hours: more is a typing slip, not a run anyone waits for.</summary>
+    private const double LongestSimulation = 8760;
 
     /// <summary>Reads the arguments; <paramref name="scenes"/> are the names --scene may give, in any case.</summary>
     public static ParseOutcome Parse(string[] args, IReadOnlyList<string> scenes)
@@ -45,6 +49,16 @@ public static class DesktopOptionsParser
             value => scenes.FirstOrDefault(name => name.Equals(value, StringComparison.OrdinalIgnoreCase)),
             $"one of {string.Join(", ", scenes)}");
 
+        var simulate = Option<double?>(
+            "--simulate", "HOURS", "Instead of playing, let the bot play this many game hours with no window, as fast as it goes, and write a CSV and a chart of the economy.",
+            text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= LongestSimulation ? h : null,
+            $"a number of game hours above 0 and up to {LongestSimulation}, such as 24 or 0.5");
+        var strategy = Option<string?>(
+            "--strategy", "NAME", $"With --simulate, how the bot buys: {string.Join(" or ", BotStrategy.Names)} (default {BotStrategy.DefaultName}).",
+            value => BotStrategy.Named(value)?.Name,
+            string.Join(" or ", BotStrategy.Names));
+        var folder = Text("--out", "DIR", $"With --simulate, the folder for economy.csv and economy.png (default ./{SimulationRequest.DefaultFolder}).");
+
         var photos = new Option<PhotosRequest?>("--photos")
         {
             Description = "Instead of playing, save a PNG of each sandwich (imgSand_0.png, imgSand_1.png, ...) into DIR, or without DIR into FotosSanduiches on your desktop, then quit.",
@@ -69,7 +83,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, screenshot, scene, photos, help,
+            save, lang, culture, size, frames, fps, screenshot, scene, photos, simulate, strategy, folder, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -101,6 +115,16 @@ public static class DesktopOptionsParser
             return Error("--photos runs a scene of its own and cannot be given with --scene");
         }
 
+        var hours = result.GetValue(simulate);
+        if (hours is null && (result.GetValue(strategy) is not null || result.GetValue(folder) is not null))
+        {
+            return Error("--strategy and --out go with --simulate");
+        }
+        if (hours is not null && (result.GetValue(photos) is not null || result.GetValue(scene) is not null))
+        {
+            return Error("--simulate runs the game on its own and cannot be given with --photos or --scene");
+        }
+
         var asked = result.GetValue(size);
         var used = asked?.AtLeastSmallest();
         var options = new DesktopOptions
@@ -114,6 +138,9 @@ public static class DesktopOptionsParser
             ScreenshotPath = result.GetValue(screenshot),
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
+            Simulation = hours is { } h
+                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder)
+                : null,
         };
         return used == asked
             ? ParseOutcome.Run(options)

@@ -18,7 +18,8 @@ namespace Grillhouse.Game.Menu;
 public sealed class CardapioManager : Component
 {
     private const float BoostSeconds = 60f;
-    private const float StaffBonus = 0.05f;
+    /// <summary>How much faster each staff level prepares, as a share of the plain pace.</summary>
+    public const float StaffBonus = 0.05f;
 
     public Gradient gradienteBarraPreparo { get; set; } = Gradient.Between(Rgba.White, Rgba.White);
     public Gradient gradientPopularidade { get; set; } = Gradient.Between(Rgba.White, Rgba.White);

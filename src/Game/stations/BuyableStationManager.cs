@@ -22,7 +22,8 @@ public sealed class BuyableStationManager : Component
     private const int BuyExperience = 3500;
     private const int UpgradeExperience = 2500;
     private const float SecondsToEarnPrice = 1200f;
-    private const float IncomeStepPerLevel = 0.0325f;
+    /// <summary>Income each level adds, as a share of the income the station pays when bought.</summary>
+    public const float IncomeStepPerLevel = 0.0325f;
     private const float UpgradeStepDivisor = 1.2f;
 
     public string nomeStandPort { get; set; } = "Estação de Café!";

@@ -30,6 +30,8 @@ public class DesktopOptionsParserTests
         { ["--photos"], new DesktopOptions { Photos = new PhotosRequest(null) } },
         { ["--photos", "--size", "1024x600"], new DesktopOptions { Photos = new PhotosRequest(null), Size = new WindowSize(1024, 600) } },
         { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
+        { ["--simulate", "24"], new DesktopOptions { Simulation = new SimulationRequest(24, "greedy", "simulation") } },
+        { ["--simulate", "0.05", "--strategy", "SAVER", "--out", "runs/a"], new DesktopOptions { Simulation = new SimulationRequest(0.05, "saver", "runs/a") } },
     };
 
     [Theory]
@@ -74,6 +76,16 @@ public class DesktopOptionsParserTests
         { ["--lang", "p\nt"], "--lang expects pt or en, not \"p t\"" },
         { ["--photos", "-x"], "--photos expects a folder DIR, not \"-x\"" },
         { ["--photos", "out", "--scene", "PlayArea"], "--photos runs a scene of its own and cannot be given with --scene" },
+        { ["--simulate", "0"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"0\"" },
+        { ["--simulate", "-2"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"-2\"" },
+        { ["--simulate", "1,5"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"1,5\"" },
+        { ["--simulate", "NaN"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"NaN\"" },
+        { ["--simulate", "9000"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"9000\"" },
+        { ["--simulate"], "--simulate needs a value: a number of game hours above 0 and up to 8760, such as 24 or 0.5" },
+        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy or saver, not \"lazy\"" },
+        { ["--strategy", "saver"], "--strategy and --out go with --simulate" },
+        { ["--out", "runs"], "--strategy and --out go with --simulate" },
+        { ["--simulate", "1", "--scene", "PlayArea"], "--simulate runs the game on its own and cannot be given with --photos or --scene" },
     };
 
     [Theory]
@@ -123,7 +135,8 @@ public class DesktopOptionsParserTests
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
-                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>", "--help"])
+                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
+                     "--simulate <HOURS>", "--strategy <NAME>", "--out <DIR>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }

@@ -1,0 +1,8 @@
+namespace Grillhouse.Desktop.Options;
+
+/// <summary>--simulate: let the bot play this many game hours with no window and write its economy to a folder.</summary>
+public sealed record SimulationRequest(double Hours, string Strategy, string Folder)
+{
+    /// <summary>The folder the record goes to when --out is not given, under the working folder.</summary>
+    public const string DefaultFolder = "simulation";
+}

@@ -1,0 +1,24 @@
+namespace Grillhouse.Game.Autoplay;
+
+/// <summary>How the bot chooses what to buy next, by name on the simulator's command line.</summary>
+public abstract class BotStrategy
+{
+    public const string DefaultName = GreedyStrategy.StrategyName;
+
+    public abstract string Name { get; }
+
+    /// <summary>The offer to buy now, or null to wait; <paramref name="income"/> is money per second.</summary>
+    public abstract Offer? Choose(IReadOnlyList<Offer> offers, double money, double income);
+
+    public static IReadOnlyList<string> Names { get; } = [GreedyStrategy.StrategyName, SaverStrategy.StrategyName];
+
+    /// <summary>The strategy of that name, in any case; null for a name no strategy has.</summary>
+    public static BotStrategy? Named(string name) => name.ToLowerInvariant() switch
+    {
+        GreedyStrategy.StrategyName => new GreedyStrategy(),
+        SaverStrategy.StrategyName => new SaverStrategy(),
+        _ => null,
+    };
+
+    protected static Offer? Best(IEnumerable<Offer> offers) => offers.Where(o => o.Gain > 0).MaxBy(o => o.Worth);
+}

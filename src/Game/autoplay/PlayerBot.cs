@@ -1,0 +1,83 @@
+using Grillhouse.Platform.Hosting;
+using Grillhouse.Platform.Runtime;
+
+namespace Grillhouse.Game.Autoplay;
+
+/// <summary>
+/// A headless player: every few seconds it collects what is due, closes what stands in its way and buys what its
+/// strategy picks, through the buttons and zones a player uses. Its pauses between looks are drawn from its seed,
+/// so two bots with one seed on one save play alike.
+/// </summary>
+public sealed class PlayerBot
+{
+    /// <summary>Seconds between looks at the game, the shortest and the longest.</summary>
+    public const float ShortestPause = 2;
+    public const float LongestPause = 6;
+
+    /// <summary>Purchases in one look at most, so that time keeps moving while money piles up.</summary>
+    private const int MostPurchases = 8;
+
+    /// <summary>Seconds an offer whose buttons did not go through is left alone before it is tried again.</summary>
+    private const double RetryAfter = 120;
+
+    private readonly BotHands hands;
+    private readonly RestaurantView view;
+    private readonly Chores chores;
+    private readonly OfferBook book;
+    private readonly BotStrategy strategy;
+    private readonly GameRandom random;
+    private readonly Dictionary<string, double> failed = [];
+
+    public PlayerBot(HeadlessHost host, BotStrategy strategy, int seed)
+    {
+        hands = new BotHands(host);
+        view = new RestaurantView(host.World);
+        var errands = new Errands(hands, view);
+        chores = new Chores(hands, view, errands);
+        book = new OfferBook(view, errands);
+        this.strategy = strategy;
+        // Its own draws, apart from the world's, so the bot's pauses do not shift the game's own luck.
+        random = new GameRandom(seed);
+    }
+
+    public RestaurantView View => view;
+
+    /// <summary>Purchases that went through.</summary>
+    public int Purchases { get; private set; }
+
+    private double Now => hands.World.Time.time;
+
+    /// <summary>Plays for at least the given seconds of game time.</summary>
+    public void Play(double seconds)
+    {
+        var end = Now + seconds;
+        while (Now < end)
+        {
+            Look();
+            hands.Wait((float)Math.Min(end - Now, random.Range(ShortestPause, LongestPause)));
+        }
+    }
+
+    /// <summary>One look at the game: chores first, then as many purchases as the strategy wants.</summary>
+    public void Look()
+    {
+        chores.All();
+        for (var i = 0; i < MostPurchases; i++)
+        {
+            var offers = book.All().Where(o => !failed.TryGetValue(o.What, out var at) || Now - at > RetryAfter).ToList();
+            if (strategy.Choose(offers, view.Money, view.IncomePerSecond()) is not { } offer)
+            {
+                return;
+            }
+            if (offer.Take())
+            {
+                Purchases++;
+                failed.Remove(offer.What);
+            }
+            else
+            {
+                failed[offer.What] = Now;
+            }
+        }
+    }
+}
