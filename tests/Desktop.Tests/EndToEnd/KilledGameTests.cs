@@ -75,8 +75,8 @@ public sealed class KilledGameTests : IDisposable
             var after = Read();
             Assert.True(after.Sold >= before.Sold && after.Money >= before.Money,
                 $"Kill {kill}, {moment.TotalSeconds:F2} s into {(duringStart ? "the start" : "play")}, lost committed frames: {before} was committed before it, {after} after.");
-            Assert.True(before.Sold >= last.Sold && before.Money >= last.Money,
-                $"Start {kill} went back from {last}, where the previous kill left the save, to {before}.");
+            // Money may fall within a run, since the random clicks can buy; only sales count up whatever is pressed.
+            Assert.True(before.Sold >= last.Sold, $"Start {kill} went back from {last}, where the previous kill left the save, to {before}.");
             last = after;
         }
 
