@@ -65,7 +65,7 @@ public static class CustomerModel
             .Pivot("Left arm", new(-0.4f * width, 1.5f * height, 0), Arm(height, shirt, skin))
             .Pivot("Right arm", new(0.4f * width, 1.5f * height, 0), Arm(height, shirt, skin))
             .Part("Head", Primitive.Sphere, new(0, 1.84f * height, 0), new(0.44f, 0.44f, 0.44f), skin)
-            .Part("Hair", Primitive.Sphere, new(0, 1.93f * height, -0.04f), new(0.46f, 0.3f, 0.46f), hair));
+            .Part("Hair", Primitive.Sphere, new(0, 1.93f * height, -0.04f), new(0.5f, 0.33f, 0.5f), hair));
         var root = model.Build();
         foreach (var part in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.material == shirt))
         {
