@@ -1,10 +1,10 @@
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// How finely a round shape is turned: slices around its axis and, for a ball, rings from pole to pole (a capsule's
-/// ends take half as many each). Shapes that show small are turned coarser, as long as no point of their surface
-/// strays more than a pixel from the true one: a crowd seen from afar is thousands of triangles narrower than a
-/// pixel, and a software driver pays for every one. The vertices are pushed out a little past the true
+/// How finely a round shape is turned: slices around its axis and rings from pole to pole, counted over its round
+/// parts (a capsule's ends take half each). Shapes that show small are turned coarser, as long as no point of their
+/// surface strays more than a pixel from the true one: a crowd seen from afar is thousands of triangles narrower
+/// than a pixel, and a software driver pays for every one. The vertices are pushed out a little past the true
 /// surface, so that the faces between them fall short by no more than the corners overshoot: the error splits
 /// evenly both ways, half what a shape with its corners on the surface would show.
 /// </summary>
@@ -27,15 +27,30 @@ internal readonly record struct MeshDetail(int slices, int rings)
     public const float LargeRadius = 20f;
 
     /// <summary>
-    /// From the finest, for shapes seen large or at an unknown size, to the coarsest, for parts a few pixels across.
-    /// The finest keeps extra rings for the shading of a large ball.
+    /// Each kind's levels from the finest, for shapes seen large or at an unknown size, to the coarsest, for parts a
+    /// few pixels across: the cheapest meshes for how far they stray, each straying further on fewer triangles than
+    /// the one before. A ball's finest keeps extra rings for the shading of a large ball; a straight profile needs no rings.
     /// </summary>
-    public static readonly MeshDetail[] Levels = [new(12, 8), new(12, 6), new(10, 5), new(8, 4), new(6, 4), new(6, 3), new(4, 2)];
+    private static readonly MeshDetail[] balls =
+        [new(12, 8), new(12, 6), new(10, 5), new(8, 4), new(7, 4), new(10, 3), new(8, 3), new(6, 3), new(5, 3), new(4, 2)];
 
-    private static readonly float[][] strays = [.. Enum.GetValues<RoundShape>().Select(shape => Levels.Select(l => l.Stray(shape)).ToArray())];
+    private static readonly MeshDetail[] capsules =
+        [new(12, 8), new(12, 6), new(9, 6), new(11, 4), new(10, 4), new(8, 4), new(7, 4), new(6, 4), new(5, 4), new(6, 2), new(4, 2)];
+
+    private static readonly MeshDetail[] straights = [new(12, 0), new(10, 0), new(8, 0), new(6, 0), new(5, 0), new(4, 0)];
+
+    private static readonly float[][] strays = [.. Enum.GetValues<RoundShape>().Select(shape => LevelsOf(shape).Select(l => l.Stray(shape)).ToArray())];
 
     /// <summary>Steps along each quarter-turn end of a capsule, from its pole to its widest ring.</summary>
     public int capsuleEndSteps => Math.Max(rings / 2, 1);
+
+    /// <summary>The levels a kind of shape is turned at, from the finest.</summary>
+    public static IReadOnlyList<MeshDetail> LevelsOf(RoundShape shape) => shape switch
+    {
+        RoundShape.Ball => balls,
+        RoundShape.Capsule => capsules,
+        _ => straights,
+    };
 
     /// <summary>
     /// How far, as a share of the radius, a point of the surface may stray from the true one at worst, either way.
@@ -52,7 +67,7 @@ internal readonly record struct MeshDetail(int slices, int rings)
     /// <summary>How far, in pixels, a shape of the given radius may stray from its true surface.</summary>
     public static float ToleranceFor(float radiusInPixels) => radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
 
-    /// <summary>The coarsest level that still draws a shape of the given radius in pixels true to the tolerance.</summary>
+    /// <summary>The coarsest of the kind's levels that still draws a shape of the given radius in pixels true to the tolerance.</summary>
     public static int LevelFor(float radiusInPixels, RoundShape shape)
     {
         if (radiusInPixels > LargeRadius)
@@ -61,7 +76,7 @@ internal readonly record struct MeshDetail(int slices, int rings)
         }
         var stray = strays[(int)shape];
         var tolerance = ToleranceFor(radiusInPixels);
-        for (var level = Levels.Length - 1; level > 0; level--)
+        for (var level = stray.Length - 1; level > 0; level--)
         {
             if (radiusInPixels * stray[level] <= tolerance)
             {

@@ -15,9 +15,9 @@ internal sealed class MeshLibrary
 
     private readonly MeshShape box = MeshShape.TakeFrom(Raylib.GenMeshCube(1, 1, 1));
     private readonly MeshShape plane = MeshShape.TakeFrom(Raylib.GenMeshPlane(1, 1, 1, 1));
-    private readonly MeshShape[] spheres = [.. MeshDetail.Levels.Select(MeshLathe.Sphere)];
-    private readonly MeshShape[] cylinders = [.. MeshDetail.Levels.Select(MeshLathe.Cylinder)];
-    private readonly MeshShape[] cones = [.. MeshDetail.Levels.Select(MeshLathe.Cone)];
+    private readonly MeshShape[] spheres = [.. MeshDetail.LevelsOf(RoundShape.Ball).Select(MeshLathe.Sphere)];
+    private readonly MeshShape[] cylinders = [.. MeshDetail.LevelsOf(RoundShape.Straight).Select(MeshLathe.Cylinder)];
+    private readonly MeshShape[] cones = [.. MeshDetail.LevelsOf(RoundShape.Straight).Select(MeshLathe.Cone)];
     private readonly Dictionary<int, MeshShape> capsules = [];
 
     /// <summary>The shape of a renderer placed by the matrix, as fine as the view shows it; a capsule's also depends on its proportions.</summary>
@@ -45,10 +45,11 @@ internal sealed class MeshLibrary
         var height = MathF.Abs(scale.Y);
         var ratio = height < 1e-6f ? 1f : Math.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / height;
         var step = (int)MathF.Round(Math.Min(ratio, 1f) * CapsuleSteps);
-        var key = step * MeshDetail.Levels.Length + level;
+        var detail = MeshDetail.LevelsOf(RoundShape.Capsule);
+        var key = step * detail.Count + level;
         if (!capsules.TryGetValue(key, out var shape))
         {
-            shape = MeshLathe.Capsule(Math.Max(step, 1) / (float)CapsuleSteps, MeshDetail.Levels[level]);
+            shape = MeshLathe.Capsule(Math.Max(step, 1) / (float)CapsuleSteps, detail[level]);
             capsules[key] = shape;
         }
         return shape;

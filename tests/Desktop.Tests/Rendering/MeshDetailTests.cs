@@ -32,14 +32,15 @@ public sealed class MeshDetailTests
     public void A_round_shape_takes_the_coarsest_level_whose_surface_stays_within_the_tolerance(string shapeName, float widthOverHeight, float radiusInPixels)
     {
         var shape = Enum.Parse<RoundShape>(shapeName);
+        var levels = MeshDetail.LevelsOf(shape);
         var level = MeshDetail.LevelFor(radiusInPixels, shape);
         var tolerance = MeshDetail.ToleranceFor(radiusInPixels);
 
-        var stray = WorstStray(Build(shape, widthOverHeight, MeshDetail.Levels[level]), shape, widthOverHeight) * radiusInPixels;
+        var stray = WorstStray(Build(shape, widthOverHeight, levels[level]), shape, widthOverHeight) * radiusInPixels;
         Assert.True(stray <= tolerance + 1e-3f, $"level {level} strays {stray} px from a shape {radiusInPixels} px in radius");
-        if (level + 1 < MeshDetail.Levels.Length)
+        if (level + 1 < levels.Count)
         {
-            var coarser = WorstStray(Build(shape, widthOverHeight, MeshDetail.Levels[level + 1]), shape, widthOverHeight) * radiusInPixels;
+            var coarser = WorstStray(Build(shape, widthOverHeight, levels[level + 1]), shape, widthOverHeight) * radiusInPixels;
             Assert.True(coarser > tolerance, $"level {level + 1} would have done at {radiusInPixels} px, straying {coarser} px");
         }
     }
@@ -51,7 +52,7 @@ public sealed class MeshDetailTests
     public void Sizes_take_the_coarsest_level_when_a_few_pixels_across_and_the_finest_when_large_or_unknown(string shapeName)
     {
         var shape = Enum.Parse<RoundShape>(shapeName);
-        Assert.Equal(MeshDetail.Levels.Length - 1, MeshDetail.LevelFor(2f, shape));
+        Assert.Equal(MeshDetail.LevelsOf(shape).Count - 1, MeshDetail.LevelFor(2f, shape));
         Assert.Equal(0, MeshDetail.LevelFor(MeshDetail.LargeRadius + 0.5f, shape));
         Assert.Equal(0, MeshDetail.LevelFor(100f, shape));
         Assert.Equal(0, MeshDetail.LevelFor(float.PositiveInfinity, shape));
@@ -69,11 +70,11 @@ public sealed class MeshDetailTests
     }
 
     [Fact]
-    public void Each_level_of_a_ball_and_a_capsule_is_coarser_than_the_one_before()
+    public void Each_level_is_coarser_than_the_one_before()
     {
-        foreach (var build in new Func<MeshDetail, MeshShape>[] { MeshLathe.Sphere, l => MeshLathe.Capsule(0.5f, l) })
+        foreach (var (shape, width) in shapes)
         {
-            var triangles = MeshDetail.Levels.Select(l => build(l).Indices.Length / 3).ToArray();
+            var triangles = MeshDetail.LevelsOf(shape).Select(l => Build(shape, width, l).Indices.Length / 3).ToArray();
 
             Assert.Equal(triangles.OrderDescending().Distinct(), triangles);
         }
