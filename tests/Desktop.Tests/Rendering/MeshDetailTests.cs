@@ -13,7 +13,7 @@ public sealed class MeshDetailTests
     private static readonly (RoundShape shape, float widthOverHeight)[] shapes =
         [(RoundShape.Ball, 1f), (RoundShape.Capsule, 0.5f), (RoundShape.Capsule, 0.2f), (RoundShape.Straight, 1f)];
 
-    /// <summary>Shapes go by name, as the test's cases show them; the type itself is the renderer's own.</summary>
+    /// <summary>Shapes go by name: their type is the renderer's own, which a public test cannot take.</summary>
     public static TheoryData<string, float, float> Sizes()
     {
         var rows = new TheoryData<string, float, float>();
