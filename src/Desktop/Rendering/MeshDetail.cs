@@ -21,6 +21,12 @@ internal readonly record struct MeshDetail(int slices, int rings)
     private const float SmallToleranceInPixels = 1.5f;
 
     /// <summary>
+    /// A cylinder's or a cone's flat end meets its side along a sharp rim, whose corners show as a polygon well before
+    /// a smooth ball's outline would; they are few, so they keep close to their true outline at any size.
+    /// </summary>
+    private const float RimToleranceInPixels = 0.5f;
+
+    /// <summary>
     /// Parts wider than this radius in pixels take the finest level, whatever it strays: a large outline shows its
     /// corners long before it strays a pixel from the curve.
     /// </summary>
@@ -64,8 +70,9 @@ internal readonly record struct MeshDetail(int slices, int rings)
     /// <summary>What the vertices' distance from the axis (and a round end's from its centre) is multiplied by.</summary>
     public float Swell(RoundShape shape) => 2 / (1 + Deepest(shape));
 
-    /// <summary>How far, in pixels, a shape of the given radius may stray from its true surface.</summary>
-    public static float ToleranceFor(float radiusInPixels) => radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
+    /// <summary>How far, in pixels, a shape of the given kind and radius may stray from its true surface.</summary>
+    public static float ToleranceFor(float radiusInPixels, RoundShape shape) =>
+        shape == RoundShape.Straight ? RimToleranceInPixels : radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
 
     /// <summary>The coarsest of the kind's levels that still draws a shape of the given radius in pixels true to the tolerance.</summary>
     public static int LevelFor(float radiusInPixels, RoundShape shape)
@@ -75,7 +82,7 @@ internal readonly record struct MeshDetail(int slices, int rings)
             return 0;
         }
         var stray = strays[(int)shape];
-        var tolerance = ToleranceFor(radiusInPixels);
+        var tolerance = ToleranceFor(radiusInPixels, shape);
         for (var level = stray.Length - 1; level > 0; level--)
         {
             if (radiusInPixels * stray[level] <= tolerance)

@@ -34,7 +34,7 @@ public sealed class MeshDetailTests
         var shape = Enum.Parse<RoundShape>(shapeName);
         var levels = MeshDetail.LevelsOf(shape);
         var level = MeshDetail.LevelFor(radiusInPixels, shape);
-        var tolerance = MeshDetail.ToleranceFor(radiusInPixels);
+        var tolerance = MeshDetail.ToleranceFor(radiusInPixels, shape);
 
         var stray = WorstStray(Build(shape, widthOverHeight, levels[level]), shape, widthOverHeight) * radiusInPixels;
         Assert.True(stray <= tolerance + 1e-3f, $"level {level} strays {stray} px from a shape {radiusInPixels} px in radius");
