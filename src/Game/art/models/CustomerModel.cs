@@ -67,7 +67,7 @@ public static class CustomerModel
             .Part("Head", Primitive.Sphere, new(0, 1.84f * height, 0), new(0.44f, 0.44f, 0.44f), skin)
             // The hair clears the head by a couple of pixels above the hairline and dips well inside it below, so that
             // the coarse balls a crowd is drawn with neither show skin through the hair nor streak the face with it.
-            .Part("Hair", Primitive.Sphere, new(0, 1.84f * height + 0.12f, -0.04f), new(0.48f, 0.28f, 0.48f), hair));
+            .Part("Hair", Primitive.Sphere, new(0, 1.84f * height + 0.12f, -0.03f), new(0.44f, 0.3f, 0.46f), hair));
         var root = model.Build();
         foreach (var part in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.material == shirt))
         {
