@@ -118,7 +118,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
 
     private void CardLevels(List<Offer> offers)
     {
-        foreach (var card in view.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true))
+        foreach (var card in view.MenuCards)
         {
             var id = card.idSanduiche;
             var level = view.Level(id);
@@ -150,7 +150,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
 
     private void Staff(List<Offer> offers)
     {
-        var management = view.World.FindObjectOfType<GerenciaUpgrades>(includeInactive: true);
+        var management = view.Management;
         var level = view.Staff;
         if (management is null || level >= management.levelCap)
         {
@@ -160,6 +160,5 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
         offers.Add(new Offer($"staff level {level + 1}", management.PrecoProximo(management.precoUpStaff, level), gain, errands.RaiseStaff));
     }
 
-    private float BuyPriceFactor() =>
-        view.World.FindObjectOfType<BotaoCardapioSanduiche>(includeInactive: true)?.multValorSanduiche ?? 0;
+    private float BuyPriceFactor() => view.MenuCards is [var card, ..] ? card.multValorSanduiche : 0;
 }
