@@ -1,6 +1,7 @@
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;
 
@@ -49,6 +50,26 @@ public sealed class PlayerBotTests
         Assert.True(errands.BuySlot(1) && errands.BuyAndPlace(1, 1));
         Assert.Equal(1, game.Store.readInt(StationKeys.Lvl(stations[0].idStation)));
         Assert.True(view.Money < 200000 - stations[0].PrecoParaComprar - stations[1].PrecoParaComprar);
+    }
+
+    [Fact]
+    public void After_the_scene_is_loaded_again_the_bot_reads_and_buys_in_the_new_one()
+    {
+        using var game = new BotGame(new GreedyStrategy(), seed: 3, save: store => store.writeText(SanduichesManager.TotalKey, "200000"));
+        var view = game.Bot.View;
+        var hands = new BotHands(game.Host);
+        var errands = new Errands(hands, view);
+        var first = (view.Stations[0], view.MenuCards[0], view.Management);
+
+        game.Host.Load(GameScenes.Playing);
+        game.Host.Step();
+        new Chores(hands, view, errands).Dismiss();
+
+        Assert.True(first.Item1.IsDestroyed && first.Item2.IsDestroyed && first.Item3!.IsDestroyed);
+        Assert.DoesNotContain(view.Stations, s => s.IsDestroyed);
+        Assert.DoesNotContain(view.MenuCards, c => c.IsDestroyed);
+        Assert.False(view.Management!.IsDestroyed);
+        Assert.True(errands.BuyStation(view.Stations[0]));
     }
 
     [Fact]
