@@ -13,14 +13,14 @@ public sealed class LookAtCameraScript : Component
     /// <summary>The camera to face; the main camera when left empty.</summary>
     public Transform? cameraTF { get; set; }
 
-    protected override void Start() => cameraTF ??= World.FindWithTag(Camera.MainCameraTag)?.transform;
-
     // Where it stood, the way the camera looked and the turn it took last time: while none of them changed, turning
     // again gives the same turn.
     private Vector3 posicaoVirada;
     private Vector3 frenteVirada;
     private Quaternion rotacaoVirada;
     private bool virado;
+
+    protected override void Start() => cameraTF ??= World.FindWithTag(Camera.MainCameraTag)?.transform;
 
     protected override void LateUpdate()
     {

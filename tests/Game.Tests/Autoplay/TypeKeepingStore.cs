@@ -12,7 +12,9 @@ internal sealed class TypeKeepingStore : IStateStore
     private readonly MemoryStateStore inner = new();
     private readonly Dictionary<string, Type> types = new(StringComparer.Ordinal);
 
-    /// <summary>Each key used as a second type, with both types, in the order met.</summary>
+    private readonly HashSet<string> mixedKeys = new(StringComparer.Ordinal);
+
+    /// <summary>Each key used as a second type, once, with both types, in the order met.</summary>
     public List<string> Mixed { get; } = [];
 
     public int readInt(string key) => inner.readInt(Use<int>(key));
@@ -43,7 +45,7 @@ internal sealed class TypeKeepingStore : IStateStore
         {
             types.Add(key, typeof(T));
         }
-        else if (first != typeof(T))
+        else if (first != typeof(T) && mixedKeys.Add(key))
         {
             Mixed.Add($"{key}: {first.Name}, then {typeof(T).Name}");
         }
