@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
@@ -14,7 +15,8 @@ namespace Grillhouse.Bench;
 /// world; and the game seconds the playing scene runs per real second at 1/60 s frames, against the goal of 2,000.
 /// Each scene is played for a few seconds first, so that the runtime has finished compiling its hot paths: a long
 /// simulation runs at that steady pace. The three are measured in turn, three times, and the best of each kept,
-/// because other work on the machine only ever slows a round.
+/// because other work on the machine only ever slows a round. Last, the simulator's own pace: the bot playing the
+/// playing scene from a new game, its first game half hour (start-up and compiling) left out.
 /// </summary>
 public static class SceneFrameBench
 {
@@ -22,6 +24,10 @@ public static class SceneFrameBench
     private const int Rounds = 3;
     private const double GoalGameSecondsPerSecond = 2000;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    // The simulator's seed, so that this plays the game the simulator charts.
+    private const int EconomySimulatorSeed = 1;
+    private const double BotWarmUp = 30 * 60;
+    private const double BotMeasured = 90 * 60;
 
     public static void Run()
     {
@@ -61,6 +67,19 @@ public static class SceneFrameBench
             + $"4 slots selling, {BenchPlayArea.Customers} customers)");
         Console.WriteLine($"headless playing scene:     {gameSeconds,8:F0} game seconds per real second  ({gameSeconds / GoalGameSecondsPerSecond:F2}x the goal of {GoalGameSecondsPerSecond:F0}; "
             + $"24 game hours in {24 * 3600 / gameSeconds:F0} s)");
+        var played = BotGameSecondsPerSecond();
+        Console.WriteLine($"headless bot game:          {played,8:F0} game seconds per real second  ({played / GoalGameSecondsPerSecond:F2}x the goal; "
+            + $"game minutes {BotWarmUp / 60:F0} to {(BotWarmUp + BotMeasured) / 60:F0} of a greedy bot's new game)");
+    }
+
+    private static double BotGameSecondsPerSecond()
+    {
+        using var game = new BotGame(new GreedyStrategy(), EconomySimulatorSeed);
+        game.Bot.Play(BotWarmUp);
+        var start = game.World.Time.time;
+        var clock = Stopwatch.StartNew();
+        game.Bot.Play(BotMeasured);
+        return (game.World.Time.time - start) / clock.Elapsed.TotalSeconds;
     }
 
     private enum Scene

@@ -20,11 +20,13 @@ public sealed class BotGame : IDisposable
 
     /// <summary>
     /// Loads the playing scene; <paramref name="tutorialOver"/> starts past the tutorial, as a returning player does,
-    /// else the bot presses through it; <paramref name="save"/> writes the save the game starts from.
+    /// else the bot presses through it; <paramref name="save"/> writes the save the game starts from, into
+    /// <paramref name="store"/> when one is given, else into a new in-memory one.
     /// </summary>
-    public BotGame(BotStrategy strategy, int seed, bool tutorialOver = true, string language = SystemLanguage.English, Action<IStateStore>? save = null)
+    public BotGame(
+        BotStrategy strategy, int seed, bool tutorialOver = true, string language = SystemLanguage.English, Action<IStateStore>? save = null, IStateStore? store = null)
     {
-        Store = new MemoryStateStore();
+        Store = store ?? new MemoryStateStore();
         if (tutorialOver)
         {
             Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
@@ -45,7 +47,7 @@ public sealed class BotGame : IDisposable
         Bot = new PlayerBot(Host, strategy, seed);
     }
 
-    public MemoryStateStore Store { get; }
+    public IStateStore Store { get; }
 
     public HeadlessHost Host { get; }
 

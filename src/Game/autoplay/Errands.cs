@@ -155,6 +155,5 @@ public sealed class Errands(BotHands hands, RestaurantView view)
         return view.InSlot(slot) == card.idSanduiche;
     }
 
-    private BotaoCardapioSanduiche? Card(int sandwich) =>
-        hands.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).FirstOrDefault(c => c.idSanduiche == sandwich);
+    private BotaoCardapioSanduiche? Card(int sandwich) => view.MenuCards.FirstOrDefault(c => c.idSanduiche == sandwich);
 }

@@ -118,7 +118,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
 
     private void CardLevels(List<Offer> offers)
     {
-        foreach (var card in view.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true))
+        foreach (var card in view.MenuCards)
         {
             var id = card.idSanduiche;
             var level = view.Level(id);
@@ -150,7 +150,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
 
     private void Staff(List<Offer> offers)
     {
-        var management = view.World.FindObjectOfType<GerenciaUpgrades>(includeInactive: true);
+        var management = view.Management;
         var level = view.Staff;
         if (management is null || level >= management.levelCap)
         {
@@ -163,7 +163,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
     /// <summary>What the sandwich's own card charges: its base price times the multiple its rarity sets.</summary>
     private double BuyPrice(int sandwich)
     {
-        var card = view.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).FirstOrDefault(c => c.idSanduiche == sandwich);
+        var card = view.MenuCards.FirstOrDefault(c => c.idSanduiche == sandwich);
         return card is null ? double.PositiveInfinity : view.Catalogue[sandwich].precoSanduiche * (double)card.multValorSanduiche;
     }
 }

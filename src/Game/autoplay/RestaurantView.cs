@@ -12,6 +12,10 @@ namespace Grillhouse.Game.Autoplay;
 /// </summary>
 public sealed class RestaurantView(World world)
 {
+    private List<BuyableStationManager> stations = [];
+    private List<BotaoCardapioSanduiche> menuCards = [];
+    private List<GerenciaUpgrades> management = [];
+
     public World World { get; } = world;
 
     public double Money => MoneyText.Read(World.Store.readText(SanduichesManager.TotalKey, "0")) ?? 0;
@@ -71,7 +75,13 @@ public sealed class RestaurantView(World world)
         return total;
     }
 
-    public IReadOnlyList<BuyableStationManager> Stations => World.FindObjectsOfType<BuyableStationManager>(includeInactive: true);
+    public IReadOnlyList<BuyableStationManager> Stations => Found(ref stations);
+
+    /// <summary>The menu screen's sandwich cards, in the order the scene built them.</summary>
+    public IReadOnlyList<BotaoCardapioSanduiche> MenuCards => Found(ref menuCards);
+
+    /// <summary>The management screen's upgrades, or null in a scene without one.</summary>
+    public GerenciaUpgrades? Management => Found(ref management) is [var first, ..] ? first : null;
 
     public double StationsRate() => Stations.Where(s => s.TemStation()).Sum(s => (double)s.pricePerSecond);
 
@@ -103,5 +113,18 @@ public sealed class RestaurantView(World world)
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The scene's objects of a kind, looked up again only once the scene was rebuilt: a search goes through every
+    /// object of the world, and the bot reads these many times a look.
+    /// </summary>
+    private List<T> Found<T>(ref List<T> found) where T : Component
+    {
+        if (found.Count == 0 || found.Exists(static item => item.IsDestroyed))
+        {
+            found = World.FindObjectsOfType<T>(includeInactive: true);
+        }
+        return found;
     }
 }

@@ -15,10 +15,28 @@ public static class MoneyText
     // A G15 amount is under 30 characters even with a culture's direction marks; longer texts take the heap.
     private const int StackLength = 64;
 
+    // The last text read on this thread and its amount: the money is read many times a frame and written far less
+    // often, and the store hands back the very string it keeps, so a text seen last time is known by its reference.
+    [ThreadStatic]
+    private static string? lastText;
+
+    [ThreadStatic]
+    private static double? lastAmount;
+
     public static string Write(double amount, CultureInfo culture) => amount.ToString("G15", culture);
 
     /// <summary>The amount a stored text holds, or null when it holds no finite number.</summary>
     public static double? Read(string text)
+    {
+        if (!ReferenceEquals(text, lastText))
+        {
+            lastAmount = Parse(text);
+            lastText = text;
+        }
+        return lastAmount;
+    }
+
+    private static double? Parse(string text)
     {
         Span<char> buffer = text.Length <= StackLength ? stackalloc char[StackLength] : new char[text.Length];
         var length = 0;

@@ -36,10 +36,16 @@ public sealed class CompraSlotCard : Component
     /// <summary>The menu slots, told of a bought slot so that it turns into an empty one at once.</summary>
     public CardapioManager? cardapio { get; set; }
 
-    public bool Possuido => idCard == 0 || World.Store.readInt(MenuKeys.OwnCard(idCard)) == 1;
+    public bool Possuido => idCard == 0 || World.Store.readInt(ChaveCompra) == 1;
 
     // The label's own colour, given back once the price no longer shows.
     private Rgba? corOriginal;
+
+    // The slot's store key, read every fixed step, made again only if the card is given another slot.
+    private string? chaveCompra;
+    private int chaveCompraDe;
+
+    private string ChaveCompra => chaveCompra is not null && chaveCompraDe == idCard ? chaveCompra : chaveCompra = MenuKeys.OwnCard(chaveCompraDe = idCard);
 
     protected override void OnEnable() => IniciarCard();
 
@@ -75,7 +81,7 @@ public sealed class CompraSlotCard : Component
             return;
         }
         SanduichesManager.SubtrairDoTotal(precoCartao);
-        World.Store.writeInt(MenuKeys.OwnCard(idCard), 1);
+        World.Store.writeInt(ChaveCompra, 1);
         SandwichPicture.Show(imgCard, sprEmpty);
         if (txtPrecoCartao is not null)
         {

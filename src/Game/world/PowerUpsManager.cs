@@ -24,6 +24,9 @@ public sealed class PowerUpsManager : Component
     /// <summary>Seconds left to the next check.</summary>
     public float auxTempo { get; set; }
 
+    // Every power-up comes from here, so the check looks through these rather than through every object of the scene.
+    private readonly List<GameObject> copias = [];
+
     protected override void Start() => auxTempo = freqSpawn;
 
     protected override void Update()
@@ -33,7 +36,7 @@ public sealed class PowerUpsManager : Component
         {
             return;
         }
-        if (World.FindWithTag(PowerUpManager.Tag) is null && chanceSpawn > World.Random.Range(0, 100))
+        if (!NoChao() && chanceSpawn > World.Random.Range(0, 100))
         {
             Spawn();
         }
@@ -52,7 +55,15 @@ public sealed class PowerUpsManager : Component
             return;
         }
         var copy = World.Instantiate(modeloPowerUp, transform);
+        copias.Add(copy);
         copy.transform.position = LocalSpawn();
         copy.transform.rotation = Quaternion.Identity;
+    }
+
+    /// <summary>Whether a power-up is still out, as the tag search of the scene would find it.</summary>
+    private bool NoChao()
+    {
+        copias.RemoveAll(static copia => copia.IsDestroyed);
+        return copias.Exists(static copia => copia.tag == PowerUpManager.Tag && copia.activeInHierarchy);
     }
 }

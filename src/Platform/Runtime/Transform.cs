@@ -18,6 +18,8 @@ public sealed class Transform
     private Quaternion worldRotation;
     private Vector3 worldScale;
     private long worldVersion;
+    private Matrix4x4 worldToLocal;
+    private long worldToLocalVersion = -1;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -74,8 +76,7 @@ public sealed class Transform
                 localPosition = value;
                 return;
             }
-            Matrix4x4.Invert(parent.localToWorldMatrix, out var toLocal);
-            localPosition = Vector3.Transform(value, toLocal);
+            localPosition = Vector3.Transform(value, parent.WorldToLocal());
         }
     }
 
@@ -150,6 +151,18 @@ public sealed class Transform
         }
         stale = false;
         worldVersion++;
+    }
+
+    /// <summary>The inverse of the world matrix, kept until the matrix changes: children moved in world space every frame need it.</summary>
+    private Matrix4x4 WorldToLocal()
+    {
+        Refresh();
+        if (worldToLocalVersion != worldVersion)
+        {
+            Matrix4x4.Invert(worldMatrix, out worldToLocal);
+            worldToLocalVersion = worldVersion;
+        }
+        return worldToLocal;
     }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);

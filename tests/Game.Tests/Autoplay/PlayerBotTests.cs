@@ -2,6 +2,7 @@ using System.Globalization;
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;
 
@@ -74,6 +75,26 @@ public sealed class PlayerBotTests
 
             Assert.Equal(offer.Price, Spent() - before, 3);
         }
+    }
+
+    [Fact]
+    public void After_the_scene_is_loaded_again_the_bot_reads_and_buys_in_the_new_one()
+    {
+        using var game = new BotGame(new GreedyStrategy(), seed: 3, save: store => store.writeText(SanduichesManager.TotalKey, "200000"));
+        var view = game.Bot.View;
+        var hands = new BotHands(game.Host);
+        var errands = new Errands(hands, view);
+        var first = (view.Stations[0], view.MenuCards[0], view.Management);
+
+        game.Host.Load(GameScenes.Playing);
+        game.Host.Step();
+        new Chores(hands, view, errands).Dismiss();
+
+        Assert.True(first.Item1.IsDestroyed && first.Item2.IsDestroyed && first.Item3!.IsDestroyed);
+        Assert.DoesNotContain(view.Stations, s => s.IsDestroyed);
+        Assert.DoesNotContain(view.MenuCards, c => c.IsDestroyed);
+        Assert.False(view.Management!.IsDestroyed);
+        Assert.True(errands.BuyStation(view.Stations[0]));
     }
 
     [Fact]

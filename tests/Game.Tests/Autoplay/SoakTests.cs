@@ -9,25 +9,29 @@ using Grillhouse.Platform.Device;
 namespace Grillhouse.Game.Tests.Autoplay;
 
 /// <summary>
-/// The bot playing the real scene for game hours, interrupted at random as players interrupt it: sent to the
+/// The bot playing the real scene for a whole game day, interrupted at random as players interrupt it: sent to the
 /// background and back, the scene loaded again, the thread's culture switched. After every game minute nothing
 /// the game keeps has gone wrong.
 /// </summary>
 public sealed class SoakTests
 {
-    private const int Minutes = 120;
+    private const int Minutes = 24 * 60;
     private static readonly string[] Cultures = ["en-US", "pt-BR", "de-DE", "ar-SA", "fa-IR"];
 
     [Fact]
-    public void Two_game_hours_of_interrupted_play_keep_money_counts_pools_and_the_log_sound()
+    public void A_game_day_of_interrupted_play_keeps_money_key_types_counts_pools_and_the_log_sound()
     {
         var culture = CultureInfo.CurrentCulture;
         try
         {
-            using var game = new BotGame(new GreedyStrategy(), seed: 11);
+            var store = new TypeKeepingStore();
+            using var game = new BotGame(new GreedyStrategy(), seed: 11, store: store);
             var random = new Random(11);
             var view = game.Bot.View;
-            var counts = new[] { MenuKeys.TotalSold, ChestKeys.OpenedCommon, ChestKeys.OpenedEpic, ChestKeys.OpenedLegendary };
+            var counts = new[]
+            {
+                MenuKeys.TotalSold, ChestKeys.OpenedCommon, ChestKeys.OpenedEpic, ChestKeys.OpenedLegendary, MissionKeys.CompletedMissions, LevelUpManager.LevelKey,
+            };
             var highest = new int[counts.Length];
 
             for (var minute = 1; minute <= Minutes; minute++)
@@ -37,6 +41,7 @@ public sealed class SoakTests
 
                 var money = view.Money;
                 Assert.True(money >= 0 && double.IsFinite(money), $"money {money} at minute {minute}");
+                Assert.True(store.Mixed.Count == 0, $"keys used as two types by minute {minute}: {string.Join("; ", store.Mixed)}");
                 for (var i = 0; i < counts.Length; i++)
                 {
                     var count = game.Store.readInt(counts[i]);

@@ -140,4 +140,27 @@ public sealed class DecorationTests
 
         AssertSame(other.transform.forward, icon.transform.forward);
     }
+
+    [Theory]
+    [InlineData("turned by something else")]
+    [InlineData("its camera turned")]
+    public void A_settled_billboard_faces_the_camera_again_the_frame_after_a_change(string change)
+    {
+        using var game = new TestGame();
+        var camera = game.World.CreateObject("Camera");
+        camera.transform.LookAt(new Vector3(0, -1, 4));
+        var icon = game.World.CreateObject("Icon");
+        icon.transform.position = new Vector3(3, 2, 5);
+        icon.AddComponent(new LookAtCameraScript { cameraTF = camera.transform });
+        game.Host.Step(3);
+
+        switch (change)
+        {
+            case "turned by something else": icon.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1); break;
+            default: camera.transform.LookAt(new Vector3(5, 2, 0)); break;
+        }
+        game.Host.Step();
+
+        AssertSame(camera.transform.forward, icon.transform.forward);
+    }
 }

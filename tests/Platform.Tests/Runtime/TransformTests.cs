@@ -62,6 +62,33 @@ public sealed class TransformTests : IDisposable
     }
 
     [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent scaled")]
+    [InlineData("grandparent moved")]
+    [InlineData("moved under another parent")]
+    public void A_child_placed_in_world_space_again_after_its_ancestors_changed_lands_where_it_was_put(string change)
+    {
+        var grandparent = world.CreateObject("grandparent").transform;
+        var parent = Parent();
+        parent.SetParent(grandparent);
+        var child = world.CreateObject("child", parent).transform;
+        child.position = new Vector3(3, 4, 5);
+
+        switch (change)
+        {
+            case "parent moved": parent.localPosition = new Vector3(-4, 1, 0); break;
+            case "parent turned": parent.localRotation = QuarterTurnAboutX; break;
+            case "parent scaled": parent.localScale = new Vector3(1, 3, 0.5f); break;
+            case "grandparent moved": grandparent.localPosition = new Vector3(0, -7, 2); break;
+            default: child.SetParent(Parent()); break;
+        }
+        child.position = new Vector3(-1, 2, 6);
+
+        Near(new Vector3(-1, 2, 6), child.position);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void SetParent_keeps_either_the_world_placement_or_the_local_values(bool worldPositionStays)
