@@ -9,6 +9,11 @@ internal sealed class GameView(XScreen screen, string window, RunningGame game)
 {
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
 
+    public RunningGame Game => game;
+
+    /// <summary>The window's X id, for what is done to the window rather than in it.</summary>
+    public string Window => window;
+
     /// <summary>Whether the whole window, of the given size, lies on the screen, so every point of it can be seen.</summary>
     public bool FitsOnScreen(int width, int height) =>
         Xdotool.Origin(window) is { } origin && origin.X >= 0 && origin.Y >= 0 && origin.X + width <= screen.Width && origin.Y + height <= screen.Height;
