@@ -22,6 +22,34 @@ internal sealed class GameView(XScreen screen, string window, RunningGame game)
 
     public void Tap(string key) => Xdotool.Tap(window, key);
 
+    /// <summary>Holds a key for a while, as a player holds an arrow to walk.</summary>
+    public void Hold(string key, TimeSpan length)
+    {
+        Xdotool.KeyDown(window, key);
+        try
+        {
+            Thread.Sleep(length);
+        }
+        finally
+        {
+            Xdotool.KeyUp(key);
+        }
+    }
+
+    /// <summary>Holds a key until every look holds, as a player walks until a button shows; fails as <see cref="Await"/> does.</summary>
+    public void HoldUntil(string key, string what, TimeSpan limit, params Look[] looks)
+    {
+        Xdotool.KeyDown(window, key);
+        try
+        {
+            Await(what, limit, looks);
+        }
+        finally
+        {
+            Xdotool.KeyUp(key);
+        }
+    }
+
     /// <summary>Waits until every look holds at once; fails with what each point showed last if they do not within the limit.</summary>
     public void Await(string what, TimeSpan limit, params Look[] looks)
     {

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
@@ -7,12 +8,13 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The widgets a player meets after the tutorial, measured as <see cref="PlayingSceneLayout"/> measures the
-/// first minute's: the second slot and sandwich, a station's zone button and buy card, the missions' Collect
-/// buttons, the delivery panel, the effects switch and each common card's bar of cards.
+/// first minute's: the second slot, sandwiches 1 and 2, a station's zone button and buy card, the missions'
+/// Collect buttons, the epic chest, the delivery panel, the effects switch and the bar of cards of each sandwich
+/// on the menu's first tab, the common one, which is always open.
 /// </summary>
 internal sealed record JourneyLayout(
-    Rect BuySlot1, Rect BuySandwich1, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
-    Rect DeliveryPanel, Rect EffectsSwitch, Rect Quality0, IReadOnlyDictionary<int, Rect> CardBars)
+    Rect BuySlot1, Rect BuySandwich1, Rect BuySandwich2, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
+    Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch, IReadOnlyDictionary<int, Rect> CommonCardBars)
 {
     public static JourneyLayout For(int width, int height) => PlayingSceneLayout.Measure<JourneyLayout>(width, height, (world, of) =>
     {
@@ -21,13 +23,17 @@ internal sealed record JourneyLayout(
             buttons.Single(b => b.gameObject.name == name && (parent is null || b.transform.parent!.gameObject.name == parent));
         var menu = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
         var cards = world.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true);
+        var catalogue = world.GetSystem<SandwichCatalogue>().Sandwiches;
+        var common = cards.Where(c => c.idSanduiche >= 0 && catalogue[c.idSanduiche].nivelRaridadeSanduiche == 0);
+        var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
         var missions = world.FindObjectOfType<DailyMissionsCollect>(includeInactive: true)!;
         var delivery = world.FindObjectsOfType<UiRect>(includeInactive: true).Single(r => r.gameObject.name == "Panel" && r.transform.parent!.gameObject.name == "Delivery screen");
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
         return new JourneyLayout(
-            of(menu.botoesVazio[1]), of(cards.Single(c => c.idSanduiche == 1).btnSelecionar), of(menu.botoesPosicaoParaCarregar[1]),
-            of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")), [.. missions.btnsCollect.Select(of)],
-            of(delivery), of(switches.imgFXSound!), of(Named("Quality 0")),
-            cards.Where(c => c.idSanduiche >= 0).ToDictionary(c => c.idSanduiche, c => of(c.slCrds!)));
+            of(menu.botoesVazio[1]), of(cards.Single(c => c.idSanduiche == 1).btnSelecionar), of(cards.Single(c => c.idSanduiche == 2).btnSelecionar),
+            of(menu.botoesPosicaoParaCarregar[1]), of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")),
+            [.. missions.btnsCollect.Select(of)],
+            of(chests.btnAbrirEpic!.GetComponent<UiRect>()!), of(chests.epicChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!),
+            of(delivery), of(switches.imgFXSound!), common.ToDictionary(c => c.idSanduiche, c => of(c.slCrds!)));
     });
 }

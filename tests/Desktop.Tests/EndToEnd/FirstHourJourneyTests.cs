@@ -1,0 +1,277 @@
+using System.Globalization;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Menu;
+using Grillhouse.Game.Onboarding;
+using Grillhouse.Game.Progression;
+using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Stations;
+using Grillhouse.Platform.Ui;
+
+namespace Grillhouse.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// A new player's first hour with the real game, played only with the X display's pointer and keyboard and
+/// checked on the screen and in the save: the tutorial, a second slot and sandwich, a station bought by walking
+/// into its zone, the day's delivery mission collected and the chest it gives opened, the settings switches, and a
+/// restart after time away that finds everything where it was. Money beyond the tutorial's comes from the
+/// deliveries that pay while the game is away: the window is minimised and the wall clock moved on, as a player
+/// leaves the game in the background overnight.
+/// </summary>
+[Collection("Window")]
+[Trait("Category", "Window")]
+public sealed class FirstHourJourneyTests : IDisposable
+{
+    /// <summary>A seed whose first day's missions hold "collect delivery money 1 time" for a common chest.</summary>
+    private const int Seed = 2;
+
+    private const string DeliveryMission = "deliveryCollect";
+    private const string Coffee = "CoffeeStation";
+
+    /// <summary>Long enough away for the deliveries to fill the stock of level 0: 10 hours at 500 an hour.</summary>
+    private static readonly TimeSpan Overnight = TimeSpan.FromHours(10);
+
+    private const double FullStock = 5000;
+
+    /// <summary>The time the game stays closed before the restart, paid at 500 an hour.</summary>
+    private static readonly TimeSpan Closed = TimeSpan.FromMinutes(90);
+
+    private const double ClosedPay = 750;
+
+    /// <summary>What a few seconds of selling from two slots and the coffee station can add to a payout before the test reads it.</summary>
+    private const double FewSecondsOfSales = 60;
+
+    // A minimise or restore reaches the game at its next frame; slow drawing stretches that.
+    private static readonly TimeSpan AwayLimit = TimeSpan.FromSeconds(20);
+
+    // The walk from the cook's start to the coffee station's zone: up to clear the tables and the fries station's
+    // zone, right along the counter to the coffee station's side, then up into its zone (7 world units a second).
+    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(0.9);
+    private static readonly TimeSpan WalkRight = TimeSpan.FromSeconds(1.09);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-journey-").FullName;
+    private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(NewGame.Width, NewGame.Height);
+    private readonly JourneyLayout journey = JourneyLayout.For(NewGame.Width, NewGame.Height);
+    private readonly FakeWallClock clock;
+
+    public FirstHourJourneyTests() => clock = new FakeWallClock(folder);
+
+    private string Save => Path.Combine(folder, "save.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [SkippableFact]
+    public void A_new_player_plays_the_first_hour_and_a_restart_after_time_away_finds_it_all_where_it_was()
+    {
+        using var screen = NewGame.Prerequisites();
+        FakeWallClock.Require();
+        // The game's day starts just after midnight, so that the hours moved on below stay within it: a new day
+        // would bring a new login reward and new missions to the restart.
+        var now = DateTime.Now;
+        clock.Set(now.Date.AddMinutes(10) - now);
+
+        IReadOnlyDictionary<string, (string Type, object Value)> before;
+        using (var game = Start())
+        {
+            var view = NewGame.Play(screen, game, layout);
+            NewGame.FollowTutorial(view, layout, Save);
+            var mission = MissionSlot(DeliveryMission);
+
+            StayAway(view);
+            Assert.True(Ready(mission), $"The delivery did not count for the mission: {Describe(mission)}.");
+            BuySlot1(view);
+            BuyAndPlaceSandwich1(view);
+            StayAway(view);
+            BuyCoffeeStation(view);
+            CollectMission(view, mission);
+            BuySandwich2ForLevel5(view);
+            OpenChestsAndSeeTheirCards(view);
+            SwitchSettings(view);
+
+            NewGame.Quit(game, "TERM");
+            before = LiveSave.ReadAll(Save);
+        }
+
+        clock.Move(Closed);
+        using (var game = Start())
+        {
+            var window = game.AwaitWindow(NewGame.WindowLimit);
+            Assert.True(window is not null, $"The game showed no window on the restart. {game.Output}");
+            var view = new GameView(screen, window, game);
+            view.Await("the delivery panel paying for the time closed", NewGame.LoadingLimit, new Look(PlayingSceneLayout.Inside(journey.DeliveryPanel), Palette.PanelDark));
+            var paid = Money() - Money(before);
+            Assert.InRange(paid, ClosedPay, ClosedPay + FewSecondsOfSales);
+            var after = LiveSave.ReadAll(Save);
+            Assert.Empty(Differences(before, after));
+            Assert.Equal((long)before[OnboardingKeys.RateUs].Value + 1, after[OnboardingKeys.RateUs].Value);
+
+            view.Tap("Escape");
+            view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+            // The switches are the launch's own, never stored: every start has sound and music on.
+            view.Click(layout.SettingsButton.center);
+            view.Await("settings with both switches on again", NewGame.ScreenLimit,
+                new Look(PlayingSceneLayout.Inside(journey.EffectsSwitch), Palette.Lettuce), new Look(PlayingSceneLayout.Inside(layout.MusicSwitch), Palette.Lettuce));
+            NewGame.Quit(game, "TERM");
+        }
+    }
+
+    private RunningGame Start() =>
+        RunningGame.Start(clock.Environment, "--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}", "--seed", Seed.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Minimises the window overnight and restores it: the deliveries fill the stock, and the panel that says so is closed.</summary>
+    private void StayAway(GameView view)
+    {
+        var money = Money();
+        var written = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
+        XIconify.Minimise(view.Window);
+        // The pause writes the delivery clock; moving the clock before it would pay nothing.
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is { } text && text != written, "delivery clock written at the pause", AwayLimit);
+        clock.Move(Overnight);
+        XIconify.Restore(view.Window);
+        view.Await("the delivery panel", AwayLimit, new Look(PlayingSceneLayout.Inside(journey.DeliveryPanel), Palette.PanelDark));
+        NewGame.AwaitSaved(view.Game, () => Money() >= money + FullStock, "overnight deliveries", AwayLimit);
+        view.Tap("Escape");
+        view.Await("game screen once Esc closed the delivery panel", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    private void BuySlot1(GameView view)
+    {
+        view.Click(journey.BuySlot1.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MenuKeys.OwnCard(1)) == 1, "slot 1 bought", NewGame.ScreenLimit);
+    }
+
+    private void BuyAndPlaceSandwich1(GameView view)
+    {
+        var buy = PlayingSceneLayout.Inside(journey.BuySandwich1);
+        view.Click(layout.MenuButton.center);
+        view.Await("menu screen with sandwich 1 affordable", NewGame.ScreenLimit, new Look(buy, Palette.Affordable));
+        view.Click(journey.BuySandwich1.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MenuKeys.OwnSand(1)) == 1, "sandwich 1 bought", NewGame.ScreenLimit);
+        view.Click(journey.BuySandwich1.center);
+        view.Await("slot-choice screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.ChooseSlot1), Palette.Bun));
+        view.Click(journey.ChooseSlot1.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadRow(Save, MenuKeys.SandCarregado(1)) is ("int", 1L), "sandwich 1 in slot 1", NewGame.ScreenLimit);
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    private void BuyCoffeeStation(GameView view)
+    {
+        var zoneButton = PlayingSceneLayout.Inside(journey.ZoneButton);
+        view.Hold("Up", WalkUp);
+        view.Hold("Right", WalkRight);
+        view.HoldUntil("Up", "the coffee station's zone button", NewGame.StepLimit, new Look(zoneButton, Palette.Mustard));
+        view.Click(journey.ZoneButton.center);
+        view.Await("the station's buy card", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.BuyStation), Palette.Ink));
+        view.Click(journey.BuyStation.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, StationKeys.OwnStation(Coffee)) == 1, "coffee station bought", NewGame.ScreenLimit);
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce), new Look(zoneButton, Palette.Mustard));
+    }
+
+    private void CollectMission(GameView view, int slot)
+    {
+        var chests = LiveSave.ReadInt(Save, ChestKeys.Common);
+        view.Click(journey.MissionsButton.center);
+        view.Await("the mission's Collect button", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.CollectMission[slot]), Palette.Ketchup));
+        view.Click(journey.CollectMission[slot].center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MissionKeys.CompletedMissions) == 1, "mission collected", NewGame.ScreenLimit);
+        Assert.Equal(chests + 1, LiveSave.ReadInt(Save, ChestKeys.Common));
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    /// <summary>
+    /// Sandwich 2's experience takes the player to level 5, which gives an epic chest: with the mission's common
+    /// chest that makes eight prizes, among which a common card, one the menu's open tab shows, is all but sure.
+    /// </summary>
+    private void BuySandwich2ForLevel5(GameView view)
+    {
+        view.Click(layout.MenuButton.center);
+        view.Await("menu screen with sandwich 2 affordable", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.BuySandwich2), Palette.Affordable));
+        view.Click(journey.BuySandwich2.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MenuKeys.OwnSand(2)) == 1, "sandwich 2 bought", NewGame.ScreenLimit);
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+        Assert.Equal(5, LiveSave.ReadInt(Save, LevelUpManager.LevelKey));
+        Assert.Equal(1, LiveSave.ReadInt(Save, ChestKeys.Epic));
+    }
+
+    /// <summary>
+    /// Opens the common and the epic chest, and finds on the menu screen the bar of a common card that was empty
+    /// before and that the chests filled.
+    /// </summary>
+    private void OpenChestsAndSeeTheirCards(GameView view)
+    {
+        var empty = journey.CommonCardBars.Keys.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) == 0).ToList();
+        view.Click(layout.MenuButton.center);
+        view.Await("menu screen with the empty card bars", NewGame.ScreenLimit, [.. empty.Select(id => Look.Not(PlayingSceneLayout.Inside(journey.CommonCardBars[id]), Palette.Lettuce))]);
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+
+        view.Click(layout.ChestButton.center);
+        OpenChest(view, "common", layout.OpenCommonChest, layout.CollectPrizes);
+        OpenChest(view, "epic", journey.OpenEpicChest, journey.CollectEpicPrizes);
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+        Assert.Equal((0, 0), (LiveSave.ReadInt(Save, ChestKeys.Common), LiveSave.ReadInt(Save, ChestKeys.Epic)));
+
+        var filled = empty.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) > 0).ToList();
+        Assert.True(filled.Count > 0, $"The chests gave no card of an empty common sandwich ({string.Join(", ", empty)}).");
+        view.Click(layout.MenuButton.center);
+        view.Await($"menu screen with the card bars of sandwiches {string.Join(", ", filled)} filled", NewGame.ScreenLimit,
+            [.. filled.Select(id => new Look(PlayingSceneLayout.Inside(journey.CommonCardBars[id]), Palette.Lettuce))]);
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    private static void OpenChest(GameView view, string kind, Rect open, Rect collect)
+    {
+        view.Await($"chest screen with the {kind} chest to open", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(open), Palette.Lettuce));
+        view.Click(open.center);
+        view.Await($"the {kind} chest's prizes", NewGame.StepLimit, new Look(PlayingSceneLayout.Inside(collect), Palette.Lettuce));
+        view.Click(collect.center);
+    }
+
+    private void SwitchSettings(GameView view)
+    {
+        var effects = PlayingSceneLayout.Inside(journey.EffectsSwitch);
+        var music = PlayingSceneLayout.Inside(layout.MusicSwitch);
+        view.Click(layout.SettingsButton.center);
+        view.Await("settings with both switches on", NewGame.ScreenLimit, new Look(effects, Palette.Lettuce), new Look(music, Palette.Lettuce));
+        view.Click(journey.EffectsSwitch.center);
+        view.Click(layout.MusicSwitch.center);
+        view.Await("both switches off", NewGame.ScreenLimit, new Look(effects, Palette.Locked), new Look(music, Palette.Locked));
+        view.Tap("Escape");
+        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    /// <summary>The slot holding the day's mission of a kind; fails, saying what the day gave, when none does.</summary>
+    private int MissionSlot(string kind)
+    {
+        var slot = Enumerable.Range(0, MissionKeys.Slots).FirstOrDefault(s => LiveSave.ReadText(Save, MissionKeys.Id[s]) == kind, -1);
+        Assert.True(slot >= 0 && LiveSave.ReadInt(Save, MissionKeys.Target[slot]) == 1,
+            $"The first day's missions hold no \"{kind}\" of target 1: {string.Join("; ", Enumerable.Range(0, MissionKeys.Slots).Select(Describe))}.");
+        return slot;
+    }
+
+    private bool Ready(int slot) => LiveSave.ReadInt(Save, MissionKeys.Progress[slot]) >= LiveSave.ReadInt(Save, MissionKeys.Target[slot]);
+
+    private string Describe(int slot) =>
+        $"{LiveSave.ReadText(Save, MissionKeys.Id[slot])} {LiveSave.ReadInt(Save, MissionKeys.Progress[slot])}/{LiveSave.ReadInt(Save, MissionKeys.Target[slot])}";
+
+    private double Money() => LiveSave.ReadText(Save, SanduichesManager.TotalKey) is { } text ? MoneyText.Read(text) ?? 0 : 0;
+
+    private static double Money(IReadOnlyDictionary<string, (string Type, object Value)> rows) =>
+        rows.TryGetValue(SanduichesManager.TotalKey, out var row) ? MoneyText.Read((string)row.Value) ?? 0 : 0;
+
+    /// <summary>
+    /// The rows of a save that a restart changed, as "key: before → after", but those that move while the game
+    /// merely runs or starts: the money, the sales it counts, the delivery clock, and the starts the rating prompt counts.
+    /// </summary>
+    private static List<string> Differences(IReadOnlyDictionary<string, (string Type, object Value)> before, IReadOnlyDictionary<string, (string Type, object Value)> after) =>
+        [.. before.Keys.Union(after.Keys).Where(key => !Moving.Contains(key)).Order(StringComparer.Ordinal)
+            .Select(key => (key, was: before.GetValueOrDefault(key), now: after.GetValueOrDefault(key)))
+            .Where(row => !Equals(row.was, row.now))
+            .Select(row => $"{row.key}: {row.was} → {row.now}")];
+
+    private static readonly HashSet<string> Moving = [SanduichesManager.TotalKey, MenuKeys.TotalSold, DeliveyServiceManager.LastDeliveryKey, OnboardingKeys.RateUs];
+}
