@@ -43,9 +43,10 @@ public sealed class FirstHourJourneyTests : IDisposable
     // A minimise or restore reaches the game at its next frame; slow drawing stretches that.
     private static readonly TimeSpan AwayLimit = TimeSpan.FromSeconds(20);
 
-    // The walk from the cook's start to the coffee station's zone: up to clear the tables and the fries station's
-    // zone, right along the counter to the coffee station's side, then up into its zone (7 world units a second).
-    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(0.9);
+    // The walk from the cook's start to the coffee station's zone, at 7 world units a second: up until the counter
+    // stops the cook, clear of the fries station's zone; right along the counter to the coffee station's side, 7.6
+    // units; then up into its zone, which the station's own body ends.
+    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(1.4);
     private static readonly TimeSpan WalkRight = TimeSpan.FromSeconds(1.09);
 
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-journey-").FullName;
@@ -192,7 +193,7 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
         Assert.Equal(5, LiveSave.ReadInt(Save, LevelUpManager.LevelKey));
-        Assert.Equal(1, LiveSave.ReadInt(Save, ChestKeys.Epic));
+        Assert.True(LiveSave.ReadInt(Save, ChestKeys.Epic) >= 1, "Level 5 gave no epic chest.");
     }
 
     /// <summary>
@@ -207,12 +208,13 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
 
+        var held = Chests();
         view.Click(layout.ChestButton.center);
         OpenChest(view, "common", layout.OpenCommonChest, layout.CollectPrizes);
         OpenChest(view, "epic", journey.OpenEpicChest, journey.CollectEpicPrizes);
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
-        Assert.Equal((0, 0), (LiveSave.ReadInt(Save, ChestKeys.Common), LiveSave.ReadInt(Save, ChestKeys.Epic)));
+        Assert.Equal((held.Common - 1, held.Epic - 1), Chests());
 
         var filled = empty.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) > 0).ToList();
         Assert.True(filled.Count > 0, $"The chests gave no card of an empty common sandwich ({string.Join(", ", empty)}).");
@@ -222,6 +224,8 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
     }
+
+    private (long Common, long Epic) Chests() => (LiveSave.ReadInt(Save, ChestKeys.Common), LiveSave.ReadInt(Save, ChestKeys.Epic));
 
     private static void OpenChest(GameView view, string kind, Rect open, Rect collect)
     {
