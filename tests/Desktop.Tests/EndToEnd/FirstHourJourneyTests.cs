@@ -25,12 +25,15 @@ public sealed class FirstHourJourneyTests : IDisposable
     private const int Seed = 2;
 
     private const string DeliveryMission = "deliveryCollect";
-    private const string Coffee = "CoffeeStation";
+    public const string Coffee = "CoffeeStation";
 
     /// <summary>Long enough away for the deliveries to fill the stock of level 0: 10 hours at 500 an hour.</summary>
     private static readonly TimeSpan Overnight = TimeSpan.FromHours(10);
 
     private const double FullStock = 5000;
+
+    /// <summary>The most nights the journey stays away to afford one purchase: more means prices far beyond a first hour's.</summary>
+    private const int MostNights = 4;
 
     /// <summary>The time the game stays closed before the restart, paid at 500 an hour.</summary>
     private static readonly TimeSpan Closed = TimeSpan.FromMinutes(90);
@@ -75,15 +78,19 @@ public sealed class FirstHourJourneyTests : IDisposable
         {
             var view = NewGame.Play(screen, game, layout);
             NewGame.FollowTutorial(view, layout, Save);
+            Assert.True(Money() >= 250, $"The tutorial paid {Money()}, not 250.");
             var mission = MissionSlot(DeliveryMission);
 
             StayAway(view);
             Assert.True(Ready(mission), $"The delivery did not count for the mission: {Describe(mission)}.");
+            EarnFor(view, journey.Slot1Price);
             BuySlot1(view);
+            EarnFor(view, journey.Sandwich1Price);
             BuyAndPlaceSandwich1(view);
-            StayAway(view);
+            EarnFor(view, journey.CoffeePrice);
             BuyCoffeeStation(view);
             CollectMission(view, mission);
+            EarnFor(view, journey.Sandwich2Price);
             BuySandwich2ForLevel5(view);
             OpenChestsAndSeeTheirCards(view);
             SwitchSettings(view);
@@ -132,6 +139,16 @@ public sealed class FirstHourJourneyTests : IDisposable
         NewGame.AwaitSaved(view.Game, () => Money() >= money + FullStock, "overnight deliveries", AwayLimit);
         view.Tap("Escape");
         view.Await("game screen once Esc closed the delivery panel", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    /// <summary>Stays away as many nights as it takes to afford a price.</summary>
+    private void EarnFor(GameView view, double price)
+    {
+        for (var night = 0; Money() < price; night++)
+        {
+            Assert.True(night < MostNights, $"{MostNights} nights away did not pay for {price}: the money is {Money()}.");
+            StayAway(view);
+        }
     }
 
     private void BuySlot1(GameView view)

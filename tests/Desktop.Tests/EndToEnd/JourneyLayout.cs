@@ -2,6 +2,7 @@ using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Desktop.Tests.EndToEnd;
@@ -10,11 +11,13 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// The widgets a player meets after the tutorial, measured as <see cref="PlayingSceneLayout"/> measures the
 /// first minute's: the second slot, sandwiches 1 and 2, a station's zone button and buy card, the missions'
 /// Collect buttons, the epic chest, the delivery panel, the effects switch and the bar of cards of each sandwich
-/// on the menu's first tab, the common one, which is always open.
+/// on the menu's first tab, the common one, which is always open. With them, what the journey's purchases cost,
+/// read off the same scene, so that the journey earns what the game asks wherever its prices are tuned.
 /// </summary>
 internal sealed record JourneyLayout(
     Rect BuySlot1, Rect BuySandwich1, Rect BuySandwich2, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
-    Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch, IReadOnlyDictionary<int, Rect> CommonCardBars)
+    Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch, IReadOnlyDictionary<int, Rect> CommonCardBars,
+    double Slot1Price, double Sandwich1Price, double Sandwich2Price, double CoffeePrice)
 {
     public static JourneyLayout For(int width, int height) => PlayingSceneLayout.Measure<JourneyLayout>(width, height, (world, of) =>
     {
@@ -29,11 +32,15 @@ internal sealed record JourneyLayout(
         var missions = world.FindObjectOfType<DailyMissionsCollect>(includeInactive: true)!;
         var delivery = world.FindObjectsOfType<UiRect>(includeInactive: true).Single(r => r.gameObject.name == "Panel" && r.transform.parent!.gameObject.name == "Delivery screen");
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
+        var slot1 = world.FindObjectsOfType<CompraSlotCard>(includeInactive: true).Single(c => c.idCard == 1);
+        var coffee = world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Single(s => s.idStation == FirstHourJourneyTests.Coffee);
+        BotaoCardapioSanduiche Card(int id) => cards.Single(c => c.idSanduiche == id);
         return new JourneyLayout(
-            of(menu.botoesVazio[1]), of(cards.Single(c => c.idSanduiche == 1).btnSelecionar), of(cards.Single(c => c.idSanduiche == 2).btnSelecionar),
+            of(menu.botoesVazio[1]), of(Card(1).btnSelecionar), of(Card(2).btnSelecionar),
             of(menu.botoesPosicaoParaCarregar[1]), of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")),
             [.. missions.btnsCollect.Select(of)],
             of(chests.btnAbrirEpic!.GetComponent<UiRect>()!), of(chests.epicChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!),
-            of(delivery), of(switches.imgFXSound!), common.ToDictionary(c => c.idSanduiche, c => of(c.slCrds!)));
+            of(delivery), of(switches.imgFXSound!), common.ToDictionary(c => c.idSanduiche, c => of(c.slCrds!)),
+            slot1.precoCartao, Card(1).valorSanduiche, Card(2).valorSanduiche, coffee.PrecoParaComprar);
     });
 }
