@@ -21,24 +21,28 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class FirstHourJourneyTests : IDisposable
 {
-    /// <summary>A seed whose first day's missions hold "collect delivery money 1 time" for a common chest.</summary>
+    /// <summary>
+    /// The first day's three missions are drawn at random from eleven kinds; this seed's draw, the same on every
+    /// run, holds "collect delivery money 1 time" for a common chest, which the journey's first night away fills.
+    /// </summary>
     private const int Seed = 2;
 
     private const string DeliveryMission = "deliveryCollect";
-    public const string Coffee = "CoffeeStation";
 
-    /// <summary>Long enough away for the deliveries to fill the stock of level 0: 10 hours at 500 an hour.</summary>
-    private static readonly TimeSpan Overnight = TimeSpan.FromHours(10);
+    /// <summary>What the deliveries earn an hour while the game is away, before any delivery upgrade.</summary>
+    private const double HourlyPay = 500;
 
-    private const double FullStock = 5000;
+    /// <summary>The most the deliveries of a stock of level 0 pay for one time away.</summary>
+    private static readonly double FullStock = StockManager.MaximoEntregas(0);
+
+    /// <summary>Long enough away for the deliveries to fill the stock: 10 hours at 500 an hour.</summary>
+    private static readonly TimeSpan Overnight = TimeSpan.FromHours(FullStock / HourlyPay);
 
     /// <summary>The most nights the journey stays away to afford one purchase: more means prices far beyond a first hour's.</summary>
     private const int MostNights = 4;
 
-    /// <summary>The time the game stays closed before the restart, paid at 500 an hour.</summary>
+    /// <summary>The time the game stays closed before the restart.</summary>
     private static readonly TimeSpan Closed = TimeSpan.FromMinutes(90);
-
-    private const double ClosedPay = 750;
 
     /// <summary>What a few seconds of selling from two slots and the coffee station can add to a payout before the test reads it.</summary>
     private const double FewSecondsOfSales = 60;
@@ -106,11 +110,12 @@ public sealed class FirstHourJourneyTests : IDisposable
             Assert.True(window is not null, $"The game showed no window on the restart. {game.Output}");
             var view = new GameView(screen, window, game);
             view.Await("the delivery panel paying for the time closed", NewGame.LoadingLimit, new Look(PlayingSceneLayout.Inside(journey.DeliveryPanel), Palette.PanelDark));
-            var paid = Money() - Money(before);
-            Assert.InRange(paid, ClosedPay, ClosedPay + FewSecondsOfSales);
+            var closedPay = Closed.TotalHours * HourlyPay;
+            NewGame.AwaitSaved(game, () => Money() >= Money(before) + closedPay, "payment for the time closed", AwayLimit);
+            Assert.InRange(Money() - Money(before), closedPay, closedPay + FewSecondsOfSales);
             var after = LiveSave.ReadAll(Save);
             Assert.Empty(Differences(before, after));
-            Assert.Equal((long)before[OnboardingKeys.RateUs].Value + 1, after[OnboardingKeys.RateUs].Value);
+            Assert.Equal((long)before[OnboardingKeys.RateUs].Value + 1, (long)after[OnboardingKeys.RateUs].Value);
 
             view.Tap("Escape");
             view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
@@ -180,7 +185,7 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Click(journey.ZoneButton.center);
         view.Await("the station's buy card", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.BuyStation), Palette.Ink));
         view.Click(journey.BuyStation.center);
-        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, StationKeys.OwnStation(Coffee)) == 1, "coffee station bought", NewGame.ScreenLimit);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, StationKeys.OwnStation(JourneyLayout.Coffee)) == 1, "coffee station bought", NewGame.ScreenLimit);
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce), new Look(zoneButton, Palette.Mustard));
     }

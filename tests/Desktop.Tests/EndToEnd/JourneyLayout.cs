@@ -19,6 +19,9 @@ internal sealed record JourneyLayout(
     Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch, IReadOnlyDictionary<int, Rect> CommonCardBars,
     double Slot1Price, double Sandwich1Price, double Sandwich2Price, double CoffeePrice)
 {
+    /// <summary>The station the journey buys, the first and cheapest.</summary>
+    public const string Coffee = "CoffeeStation";
+
     public static JourneyLayout For(int width, int height) => PlayingSceneLayout.Measure<JourneyLayout>(width, height, (world, of) =>
     {
         var buttons = world.FindObjectsOfType<UiButton>(includeInactive: true);
@@ -33,7 +36,7 @@ internal sealed record JourneyLayout(
         var delivery = world.FindObjectsOfType<UiRect>(includeInactive: true).Single(r => r.gameObject.name == "Panel" && r.transform.parent!.gameObject.name == "Delivery screen");
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
         var slot1 = world.FindObjectsOfType<CompraSlotCard>(includeInactive: true).Single(c => c.idCard == 1);
-        var coffee = world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Single(s => s.idStation == FirstHourJourneyTests.Coffee);
+        var coffee = world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Single(s => s.idStation == Coffee);
         BotaoCardapioSanduiche Card(int id) => cards.Single(c => c.idSanduiche == id);
         return new JourneyLayout(
             of(menu.botoesVazio[1]), of(Card(1).btnSelecionar), of(Card(2).btnSelecionar),
