@@ -15,7 +15,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// into its zone, the day's delivery mission collected and the chest it gives opened, the settings switches, and a
 /// restart after time away that finds everything where it was. Money beyond the tutorial's comes from the
 /// deliveries that pay while the game is away: the window is minimised and the wall clock moved on, as a player
-/// leaves the game in the background overnight.
+/// leaves the game in the background until the deliveries have paid for what it wants next.
 /// </summary>
 [Collection("Window")]
 [Trait("Category", "Window")]
@@ -23,7 +23,7 @@ public sealed class FirstHourJourneyTests : IDisposable
 {
     /// <summary>
     /// The first day's three missions are drawn at random from eleven kinds; this seed's draw, the same on every
-    /// run, holds "collect delivery money 1 time" for a common chest, which the journey's first night away fills.
+    /// run, holds "collect delivery money 1 time" for a common chest, which the journey's first time away fills.
     /// </summary>
     private const int Seed = 2;
 
@@ -32,17 +32,20 @@ public sealed class FirstHourJourneyTests : IDisposable
     /// <summary>What the deliveries earn an hour while the game is away, before any delivery upgrade.</summary>
     private const double HourlyPay = 500;
 
-    /// <summary>The most the deliveries of a stock of level 0 pay for one time away.</summary>
-    private static readonly double FullStock = StockManager.MaximoEntregas(0);
+    /// <summary>The longest time away that pays in full: the deliveries fill the stock of level 0 in 10 hours.</summary>
+    private static readonly TimeSpan LongestStay = TimeSpan.FromHours(StockManager.MaximoEntregas(0) / HourlyPay);
 
-    /// <summary>Long enough away for the deliveries to fill the stock: 10 hours at 500 an hour.</summary>
-    private static readonly TimeSpan Overnight = TimeSpan.FromHours(FullStock / HourlyPay);
+    /// <summary>The shortest time away that pays at all, with a little over the least payout.</summary>
+    private static readonly TimeSpan ShortestStay = TimeSpan.FromHours(DeliveyServiceManager.SmallestPayout / HourlyPay + 0.1);
 
-    /// <summary>The most nights the journey stays away to afford one purchase: more means prices far beyond a first hour's.</summary>
-    private const int MostNights = 4;
+    /// <summary>Time away over what a price asks, so that the payout is not a hair short of it.</summary>
+    private static readonly TimeSpan StayMargin = TimeSpan.FromMinutes(3);
+
+    /// <summary>The most stays away the journey makes to afford one purchase: more means prices far beyond a first hour's.</summary>
+    private const int MostStays = 4;
 
     /// <summary>The time the game stays closed before the restart.</summary>
-    private static readonly TimeSpan Closed = TimeSpan.FromMinutes(90);
+    private static readonly TimeSpan Closed = TimeSpan.FromMinutes(40);
 
     /// <summary>What a few seconds of selling from two slots and the coffee station can add to a payout before the test reads it.</summary>
     private const double FewSecondsOfSales = 60;
@@ -72,10 +75,11 @@ public sealed class FirstHourJourneyTests : IDisposable
     {
         using var screen = NewGame.Prerequisites();
         FakeWallClock.Require();
-        // The game's day starts just after midnight, so that the hours moved on below stay within it: a new day
-        // would bring a new login reward and new missions to the restart.
+        // The game's day starts at midnight, so that the hours moved on below stay within it: a new day would bring
+        // a new login reward and new missions to the restart.
         var now = DateTime.Now;
-        clock.Set(now.Date.AddMinutes(10) - now);
+        clock.Set(now.Date.AddMinutes(1) - now);
+        var day = GameNow().Date;
 
         IReadOnlyDictionary<string, (string Type, object Value)> before;
         using (var game = Start())
@@ -85,7 +89,7 @@ public sealed class FirstHourJourneyTests : IDisposable
             Assert.True(Money() >= 250, $"The tutorial paid {Money()}, not 250.");
             var mission = MissionSlot(DeliveryMission);
 
-            StayAway(view);
+            StayAway(view, ShortestStay);
             Assert.True(Ready(mission), $"The delivery did not count for the mission: {Describe(mission)}.");
             EarnFor(view, journey.Slot1Price);
             BuySlot1(view);
@@ -94,8 +98,8 @@ public sealed class FirstHourJourneyTests : IDisposable
             EarnFor(view, journey.CoffeePrice);
             BuyCoffeeStation(view);
             CollectMission(view, mission);
-            EarnFor(view, journey.Sandwich2Price);
-            BuySandwich2ForLevel5(view);
+            EarnFor(view, journey.UncommonPrice);
+            UnlockUncommonForLevel5(view);
             OpenChestsAndSeeTheirCards(view);
             SwitchSettings(view);
 
@@ -104,6 +108,7 @@ public sealed class FirstHourJourneyTests : IDisposable
         }
 
         clock.Move(Closed);
+        Assert.True(GameNow().Date == day, $"The journey's purchases asked for more time away than its day holds: the restart would come on {GameNow():g}.");
         using (var game = Start())
         {
             var window = game.AwaitWindow(NewGame.WindowLimit);
@@ -130,29 +135,32 @@ public sealed class FirstHourJourneyTests : IDisposable
     private RunningGame Start() =>
         RunningGame.Start(clock.Environment, "--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}", "--seed", Seed.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Minimises the window overnight and restores it: the deliveries fill the stock, and the panel that says so is closed.</summary>
-    private void StayAway(GameView view)
+    private DateTime GameNow() => DateTime.Now + clock.Offset;
+
+    /// <summary>Minimises the window for a while of the game's clock and restores it: the deliveries pay for it, and the panel that says so is closed.</summary>
+    private void StayAway(GameView view, TimeSpan away)
     {
         var money = Money();
         var written = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
         XIconify.Minimise(view.Window);
         // The pause writes the delivery clock; moving the clock before it would pay nothing.
         NewGame.AwaitSaved(view.Game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is { } text && text != written, "delivery clock written at the pause", AwayLimit);
-        clock.Move(Overnight);
+        clock.Move(away);
         XIconify.Restore(view.Window);
         view.Await("the delivery panel", AwayLimit, new Look(PlayingSceneLayout.Inside(journey.DeliveryPanel), Palette.PanelDark));
-        NewGame.AwaitSaved(view.Game, () => Money() >= money + FullStock, "overnight deliveries", AwayLimit);
+        NewGame.AwaitSaved(view.Game, () => Money() >= money + away.TotalHours * HourlyPay, $"deliveries for {away.TotalHours:0.##} h away", AwayLimit);
         view.Tap("Escape");
         view.Await("game screen once Esc closed the delivery panel", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
     }
 
-    /// <summary>Stays away as many nights as it takes to afford a price.</summary>
+    /// <summary>Stays away as long as the deliveries take to pay what a price asks over the money held.</summary>
     private void EarnFor(GameView view, double price)
     {
-        for (var night = 0; Money() < price; night++)
+        for (var stay = 0; Money() < price; stay++)
         {
-            Assert.True(night < MostNights, $"{MostNights} nights away did not pay for {price}: the money is {Money()}.");
-            StayAway(view);
+            Assert.True(stay < MostStays, $"{MostStays} stays away did not pay for {price}: the money is {Money()}.");
+            var away = TimeSpan.FromHours((price - Money()) / HourlyPay) + StayMargin;
+            StayAway(view, away < ShortestStay ? ShortestStay : away > LongestStay ? LongestStay : away);
         }
     }
 
@@ -203,32 +211,33 @@ public sealed class FirstHourJourneyTests : IDisposable
     }
 
     /// <summary>
-    /// Sandwich 2's experience takes the player to level 5, which gives an epic chest: with the mission's common
-    /// chest that makes eight prizes, among which a common card, one the menu's open tab shows, is all but sure.
+    /// Unlocking the uncommon burgers takes the player past level 5, which gives an epic chest, and opens the menu's
+    /// second tab: the mission's common chest and the epic one make eight prizes, among which a card of a sandwich on
+    /// an open tab that had none is all but sure.
     /// </summary>
-    private void BuySandwich2ForLevel5(GameView view)
+    private void UnlockUncommonForLevel5(GameView view)
     {
+        var unlock = PlayingSceneLayout.Inside(journey.UnlockTier);
         view.Click(layout.MenuButton.center);
-        view.Await("menu screen with sandwich 2 affordable", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.BuySandwich2), Palette.Affordable));
-        view.Click(journey.BuySandwich2.center);
-        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MenuKeys.OwnSand(2)) == 1, "sandwich 2 bought", NewGame.ScreenLimit);
+        view.Await("menu screen on its common tab", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.Tabs[0]), Palette.Mustard));
+        view.Click(journey.Tabs[1].center);
+        view.Await("the uncommon burgers' unlock card, affordable", NewGame.ScreenLimit, new Look(unlock, Palette.Lettuce));
+        view.Click(journey.UnlockTier.center);
+        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadInt(Save, MenuKeys.OwnBurgerLevel(0)) == 1, "uncommon burgers unlocked", NewGame.ScreenLimit);
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
-        Assert.Equal(5, LiveSave.ReadInt(Save, LevelUpManager.LevelKey));
+        Assert.True(LiveSave.ReadInt(Save, LevelUpManager.LevelKey) >= 5, $"The player is at level {LiveSave.ReadInt(Save, LevelUpManager.LevelKey)}, not past 5.");
         Assert.True(LiveSave.ReadInt(Save, ChestKeys.Epic) >= 1, "Level 5 gave no epic chest.");
     }
 
     /// <summary>
-    /// Opens the common and the epic chest, and finds on the menu screen the bar of a common card that was empty
-    /// before and that the chests filled.
+    /// Opens the common and the epic chest, and finds on the menu screen, on the first two tabs, the bars of cards
+    /// that were empty before and that the chests filled.
     /// </summary>
     private void OpenChestsAndSeeTheirCards(GameView view)
     {
-        var empty = journey.CommonCardBars.Keys.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) == 0).ToList();
-        view.Click(layout.MenuButton.center);
-        view.Await("menu screen with the empty card bars", NewGame.ScreenLimit, [.. empty.Select(id => Look.Not(PlayingSceneLayout.Inside(journey.CommonCardBars[id]), Palette.Lettuce))]);
-        view.Tap("Escape");
-        view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+        var empty = journey.CardBarsByTab.Select(bars => bars.Keys.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) == 0).ToList()).ToList();
+        SeeCardBars(view, empty, filled: false);
 
         var held = Chests();
         view.Click(layout.ChestButton.center);
@@ -238,11 +247,24 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
         Assert.Equal((held.Common - 1, held.Epic - 1), Chests());
 
-        var filled = empty.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) > 0).ToList();
-        Assert.True(filled.Count > 0, $"The chests gave no card of an empty common sandwich ({string.Join(", ", empty)}).");
+        var filled = empty.Select(ids => ids.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) > 0).ToList()).ToList();
+        Assert.True(filled.Any(ids => ids.Count > 0), $"The chests gave no card of a sandwich that had none ({string.Join(", ", empty.SelectMany(ids => ids))}).");
+        SeeCardBars(view, filled, filled: true);
+    }
+
+    /// <summary>Opens the menu and each of its first tabs, and sees the bars of the given sandwiches empty or filled.</summary>
+    private void SeeCardBars(GameView view, List<List<int>> sandwichesByTab, bool filled)
+    {
         view.Click(layout.MenuButton.center);
-        view.Await($"menu screen with the card bars of sandwiches {string.Join(", ", filled)} filled", NewGame.ScreenLimit,
-            [.. filled.Select(id => new Look(PlayingSceneLayout.Inside(journey.CommonCardBars[id]), Palette.Lettuce))]);
+        // The menu opens on the tab last shown, growing from the middle: its close button in place says it has grown.
+        view.Await("menu screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.CloseMenu), Palette.Ketchup));
+        for (var tab = 0; tab < sandwichesByTab.Count; tab++)
+        {
+            var bars = journey.CardBarsByTab[tab];
+            view.Click(journey.Tabs[tab].center);
+            view.Await($"tab {tab} with the card bars of sandwiches {string.Join(", ", sandwichesByTab[tab])} {(filled ? "filled" : "empty")}", NewGame.ScreenLimit,
+                [new Look(PlayingSceneLayout.Inside(journey.Tabs[tab]), Palette.Mustard), .. sandwichesByTab[tab].Select(id => new Look(PlayingSceneLayout.Inside(bars[id]), Palette.Lettuce, filled))]);
+        }
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
     }

@@ -9,18 +9,21 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The widgets a player meets after the tutorial, measured as <see cref="PlayingSceneLayout"/> measures the
-/// first minute's: the second slot, sandwiches 1 and 2, a station's zone button and buy card, the missions'
-/// Collect buttons, the epic chest, the delivery panel, the effects switch and the bar of cards of each sandwich
-/// on the menu's first tab, the common one, which is always open. With them, what the journey's purchases cost,
-/// read off the same scene, so that the journey earns what the game asks wherever its prices are tuned.
+/// first minute's: the second slot, sandwich 1, a station's zone button and buy card, the missions' Collect
+/// buttons, the menu's close button, its first two tabs and the unlock card of the second, the epic chest, the delivery panel, the
+/// effects switch, and the bar of cards of each sandwich on those two tabs. With them, what the journey's purchases
+/// cost, read off the same scene, so that the journey earns what the game asks wherever its prices are tuned.
 /// </summary>
 internal sealed record JourneyLayout(
-    Rect BuySlot1, Rect BuySandwich1, Rect BuySandwich2, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
-    Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch, IReadOnlyDictionary<int, Rect> CommonCardBars,
-    double Slot1Price, double Sandwich1Price, double Sandwich2Price, double CoffeePrice)
+    Rect BuySlot1, Rect BuySandwich1, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
+    Rect CloseMenu, IReadOnlyList<Rect> Tabs, Rect UnlockTier, Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch,
+    IReadOnlyList<IReadOnlyDictionary<int, Rect>> CardBarsByTab, double Slot1Price, double Sandwich1Price, double CoffeePrice, double UncommonPrice)
 {
     /// <summary>The station the journey buys, the first and cheapest.</summary>
     public const string Coffee = "CoffeeStation";
+
+    /// <summary>The tabs the journey opens: the common one, always open, and the uncommon one it unlocks.</summary>
+    private const int TabsOpened = 2;
 
     public static JourneyLayout For(int width, int height) => PlayingSceneLayout.Measure<JourneyLayout>(width, height, (world, of) =>
     {
@@ -30,20 +33,22 @@ internal sealed record JourneyLayout(
         var menu = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
         var cards = world.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true);
         var catalogue = world.GetSystem<SandwichCatalogue>().Sandwiches;
-        var common = cards.Where(c => c.idSanduiche >= 0 && catalogue[c.idSanduiche].nivelRaridadeSanduiche == 0);
         var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
         var missions = world.FindObjectOfType<DailyMissionsCollect>(includeInactive: true)!;
         var delivery = world.FindObjectsOfType<UiRect>(includeInactive: true).Single(r => r.gameObject.name == "Panel" && r.transform.parent!.gameObject.name == "Delivery screen");
         var switches = world.FindObjectOfType<MuteSwitch>(includeInactive: true)!;
         var slot1 = world.FindObjectsOfType<CompraSlotCard>(includeInactive: true).Single(c => c.idCard == 1);
         var coffee = world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Single(s => s.idStation == Coffee);
-        BotaoCardapioSanduiche Card(int id) => cards.Single(c => c.idSanduiche == id);
+        var tiers = world.FindObjectOfType<BurgerLevelUnlocker>(includeInactive: true)!;
+        var sandwich1 = cards.Single(c => c.idSanduiche == 1);
+        IReadOnlyDictionary<int, Rect> Bars(int rarity) =>
+            cards.Where(c => c.idSanduiche >= 0 && catalogue[c.idSanduiche].nivelRaridadeSanduiche == rarity).ToDictionary(c => c.idSanduiche, c => of(c.slCrds!));
         return new JourneyLayout(
-            of(menu.botoesVazio[1]), of(Card(1).btnSelecionar), of(Card(2).btnSelecionar),
-            of(menu.botoesPosicaoParaCarregar[1]), of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")),
-            [.. missions.btnsCollect.Select(of)],
+            of(menu.botoesVazio[1]), of(sandwich1.btnSelecionar), of(menu.botoesPosicaoParaCarregar[1]),
+            of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")), [.. missions.btnsCollect.Select(of)],
+            of(menu.telaCardapio!.transform.Find("Panel/Close")!.gameObject.GetComponent<UiButton>()!), [.. Enumerable.Range(0, TabsOpened).Select(tab => of(Named($"Tab {tab}")))], of(Named("Buy button", parent: "Unlock card")),
             of(chests.btnAbrirEpic!.GetComponent<UiRect>()!), of(chests.epicChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!),
-            of(delivery), of(switches.imgFXSound!), common.ToDictionary(c => c.idSanduiche, c => of(c.slCrds!)),
-            slot1.precoCartao, Card(1).valorSanduiche, Card(2).valorSanduiche, coffee.PrecoParaComprar);
+            of(delivery), of(switches.imgFXSound!), [.. Enumerable.Range(0, TabsOpened).Select(Bars)],
+            slot1.precoCartao, catalogue[1].precoSanduiche * sandwich1.multValorSanduiche, coffee.PrecoParaComprar, tiers.precoCategoria[0]);
     });
 }
