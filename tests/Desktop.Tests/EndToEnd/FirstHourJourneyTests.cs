@@ -236,7 +236,7 @@ public sealed class FirstHourJourneyTests : IDisposable
     /// </summary>
     private void OpenChestsAndSeeTheirCards(GameView view)
     {
-        var empty = journey.CardBarsByTab.Select(bars => bars.Keys.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) == 0).ToList()).ToList();
+        var empty = journey.CardsByTab.Select(cards => cards.Keys.Where(id => LiveSave.ReadInt(Save, MenuKeys.CrdSand(id)) == 0).ToList()).ToList();
         SeeCardBars(view, empty, filled: false);
 
         var held = Chests();
@@ -252,7 +252,10 @@ public sealed class FirstHourJourneyTests : IDisposable
         SeeCardBars(view, filled, filled: true);
     }
 
-    /// <summary>Opens the menu and each of its first tabs, and sees the bars of the given sandwiches empty or filled.</summary>
+    /// <summary>
+    /// Opens the menu and each of its first tabs, and sees the bars of the given sandwiches empty or filled once
+    /// every card of the tab has grown in.
+    /// </summary>
     private void SeeCardBars(GameView view, List<List<int>> sandwichesByTab, bool filled)
     {
         view.Click(layout.MenuButton.center);
@@ -260,10 +263,11 @@ public sealed class FirstHourJourneyTests : IDisposable
         view.Await("menu screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.CloseMenu), Palette.Ketchup));
         for (var tab = 0; tab < sandwichesByTab.Count; tab++)
         {
-            var bars = journey.CardBarsByTab[tab];
+            var cards = journey.CardsByTab[tab];
             view.Click(journey.Tabs[tab].center);
             view.Await($"tab {tab} with the card bars of sandwiches {string.Join(", ", sandwichesByTab[tab])} {(filled ? "filled" : "empty")}", NewGame.ScreenLimit,
-                [new Look(PlayingSceneLayout.Inside(journey.Tabs[tab]), Palette.Mustard), .. sandwichesByTab[tab].Select(id => new Look(PlayingSceneLayout.Inside(bars[id]), Palette.Lettuce, filled))]);
+                [new Look(PlayingSceneLayout.Inside(journey.Tabs[tab]), Palette.Mustard), .. cards.Values.Select(card => new Look(card.Border, Palette.Rarities[tab])),
+                 .. sandwichesByTab[tab].Select(id => new Look(PlayingSceneLayout.Inside(cards[id].Bar), Palette.Lettuce, filled))]);
         }
         view.Tap("Escape");
         view.Await("game screen", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));

@@ -11,13 +11,13 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// The widgets a player meets after the tutorial, measured as <see cref="PlayingSceneLayout"/> measures the
 /// first minute's: the second slot, sandwich 1, a station's zone button and buy card, the missions' Collect
 /// buttons, the menu's close button, its first two tabs and the unlock card of the second, the epic chest, the delivery panel, the
-/// effects switch, and the bar of cards of each sandwich on those two tabs. With them, what the journey's purchases
+/// effects switch, and the card of each sandwich on those two tabs. With them, what the journey's purchases
 /// cost, read off the same scene, so that the journey earns what the game asks wherever its prices are tuned.
 /// </summary>
 internal sealed record JourneyLayout(
     Rect BuySlot1, Rect BuySandwich1, Rect ChooseSlot1, Rect ZoneButton, Rect BuyStation, Rect MissionsButton, IReadOnlyList<Rect> CollectMission,
     Rect CloseMenu, IReadOnlyList<Rect> Tabs, Rect UnlockTier, Rect OpenEpicChest, Rect CollectEpicPrizes, Rect DeliveryPanel, Rect EffectsSwitch,
-    IReadOnlyList<IReadOnlyDictionary<int, Rect>> CardBarsByTab, double Slot1Price, double Sandwich1Price, double CoffeePrice, double UncommonPrice)
+    IReadOnlyList<IReadOnlyDictionary<int, MenuCard>> CardsByTab, double Slot1Price, double Sandwich1Price, double CoffeePrice, double UncommonPrice)
 {
     /// <summary>The station the journey buys, the first and cheapest.</summary>
     public const string Coffee = "CoffeeStation";
@@ -41,14 +41,14 @@ internal sealed record JourneyLayout(
         var coffee = world.FindObjectsOfType<BuyableStationManager>(includeInactive: true).Single(s => s.idStation == Coffee);
         var tiers = world.FindObjectOfType<BurgerLevelUnlocker>(includeInactive: true)!;
         var sandwich1 = cards.Single(c => c.idSanduiche == 1);
-        IReadOnlyDictionary<int, Rect> Bars(int rarity) =>
-            cards.Where(c => c.idSanduiche >= 0 && catalogue[c.idSanduiche].nivelRaridadeSanduiche == rarity).ToDictionary(c => c.idSanduiche, c => of(c.slCrds!));
+        IReadOnlyDictionary<int, MenuCard> Tab(int rarity) =>
+            cards.Where(c => c.idSanduiche >= 0 && catalogue[c.idSanduiche].nivelRaridadeSanduiche == rarity).ToDictionary(c => c.idSanduiche, c => new MenuCard(of(c), of(c.slCrds!)));
         return new JourneyLayout(
             of(menu.botoesVazio[1]), of(sandwich1.btnSelecionar), of(menu.botoesPosicaoParaCarregar[1]),
             of(Named("Station button")), of(Named("Buy button", parent: "Buy card")), of(Named("Missions button")), [.. missions.btnsCollect.Select(of)],
             of(menu.telaCardapio!.transform.Find("Panel/Close")!.gameObject.GetComponent<UiButton>()!), [.. Enumerable.Range(0, TabsOpened).Select(tab => of(Named($"Tab {tab}")))], of(Named("Buy button", parent: "Unlock card")),
             of(chests.btnAbrirEpic!.GetComponent<UiRect>()!), of(chests.epicChest!.transform.Find("Collect")!.gameObject.GetComponent<UiButton>()!),
-            of(delivery), of(switches.imgFXSound!), [.. Enumerable.Range(0, TabsOpened).Select(Bars)],
+            of(delivery), of(switches.imgFXSound!), [.. Enumerable.Range(0, TabsOpened).Select(Tab)],
             slot1.precoCartao, catalogue[1].precoSanduiche * sandwich1.multValorSanduiche, coffee.PrecoParaComprar, tiers.precoCategoria[0]);
     });
 }
