@@ -12,8 +12,9 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 /// <summary>
 /// A new player's first hour with the real game, played only with the X display's pointer and keyboard and
 /// checked on the screen and in the save: the tutorial, a second slot and sandwich, a station bought by walking
-/// into its zone, the day's delivery mission collected and the chest it gives opened, the settings switches, and a
-/// restart after time away that finds everything where it was. Money beyond the tutorial's comes from the
+/// into its zone, the day's delivery mission collected, the uncommon burgers unlocked, the chests these give opened
+/// and their cards seen on the menu, the settings switches, and a restart after time away that finds everything
+/// where it was. Money beyond the tutorial's comes from the
 /// deliveries that pay while the game is away: the window is minimised and the wall clock moved on, as a player
 /// leaves the game in the background until the deliveries have paid for what it wants next.
 /// </summary>
@@ -108,7 +109,9 @@ public sealed class FirstHourJourneyTests : IDisposable
         }
 
         clock.Move(Closed);
-        Assert.True(GameNow().Date == day, $"The journey's purchases asked for more time away than its day holds: the restart would come on {GameNow():g}.");
+        // With a minute or two for the restart itself.
+        var restart = GameNow() + TimeSpan.FromMinutes(2);
+        Assert.True(restart.Date == day, $"The journey's purchases asked for more time away than its day holds: the restart would come on {restart:g}.");
         using (var game = Start())
         {
             var window = game.AwaitWindow(NewGame.WindowLimit);
