@@ -54,11 +54,14 @@ public sealed class FirstHourJourneyTests : IDisposable
     // A minimise or restore reaches the game at its next frame; slow drawing stretches that.
     private static readonly TimeSpan AwayLimit = TimeSpan.FromSeconds(20);
 
-    // The walk from the cook's start to the coffee station's zone, at 7 world units a second: up until the counter
-    // stops the cook, clear of the fries station's zone; right along the counter to the coffee station's side, 7.6
-    // units; then up into its zone, which the station's own body ends.
-    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(1.4);
-    private static readonly TimeSpan WalkRight = TimeSpan.FromSeconds(1.09);
+    // The walk from the cook's start to the coffee station's zone, at 7 world units a second, led by what stops the
+    // cook rather than by how long a key is held: up until the counter stops it, 6.8 units from the start; right
+    // along the counter until the wall does, 9.6 units on, between the fries station's zone and the coffee
+    // station's; a step up to the height of the coffee station's zone, 1.4 units where 0.1 to 2.7 would do; then
+    // left until its button shows.
+    private static readonly TimeSpan ToTheCounter = TimeSpan.FromSeconds(1.4);
+    private static readonly TimeSpan ToTheWall = TimeSpan.FromSeconds(1.7);
+    private static readonly TimeSpan ToTheZone = TimeSpan.FromSeconds(0.2);
 
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-journey-").FullName;
     private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(NewGame.Width, NewGame.Height);
@@ -190,9 +193,10 @@ public sealed class FirstHourJourneyTests : IDisposable
     private void BuyCoffeeStation(GameView view)
     {
         var zoneButton = PlayingSceneLayout.Inside(journey.ZoneButton);
-        view.Hold("Up", WalkUp);
-        view.Hold("Right", WalkRight);
-        view.HoldUntil("Up", "the coffee station's zone button", NewGame.StepLimit, new Look(zoneButton, Palette.Mustard));
+        view.Hold("Up", ToTheCounter);
+        view.Hold("Right", ToTheWall);
+        view.Hold("Up", ToTheZone);
+        view.HoldUntil("Left", "the coffee station's zone button", NewGame.StepLimit, new Look(zoneButton, Palette.Mustard));
         view.Click(journey.ZoneButton.center);
         view.Await("the station's buy card", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(journey.BuyStation), Palette.Ink));
         view.Click(journey.BuyStation.center);
