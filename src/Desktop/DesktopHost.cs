@@ -88,7 +88,7 @@ public static class DesktopHost
     private static int Play(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, SqliteStateStore store, DeviceServices device, ILog log, QuitSignals quit)
     {
         using var window = new GameWindow(options, log);
-        using var world = new World(new WorldSetup { Store = store, Device = device, Seed = Environment.TickCount });
+        using var world = new World(new WorldSetup { Store = store, Device = device, Seed = options.Seed ?? Environment.TickCount });
         foreach (var scene in scenes)
         {
             world.Scenes.Register(scene);

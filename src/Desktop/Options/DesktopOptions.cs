@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>The most frames to draw a second, 0 for no limit; not given, vsync where the display keeps it, else 60.</summary>
     public int? Fps { get; init; }
 
+    /// <summary>The seed of the game's random draws instead of the clock's, so that a run can be played again alike.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>The scene to start in, by name, instead of the game's usual start-up.</summary>
     public string? Scene { get; init; }
 

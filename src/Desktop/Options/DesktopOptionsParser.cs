@@ -44,6 +44,10 @@ public static class DesktopOptionsParser
             "--screenshot", "PATH", "Write a PNG of the last frame drawn to this file, whose name ends in .png.",
             value => value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : null,
             "a PATH ending in .png");
+        var seed = Option<int?>(
+            "--seed", "N", "Seed the random draws (customers, prizes, daily missions) with N instead of the clock, so that a run can be played again alike.",
+            text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null,
+            "a whole number from 0 to 2147483647");
         var scene = Option<string?>(
             "--scene", "NAME", $"Start in the named scene: {string.Join(", ", scenes)}.",
             value => scenes.FirstOrDefault(name => name.Equals(value, StringComparison.OrdinalIgnoreCase)),
@@ -83,7 +87,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, screenshot, scene, photos, simulate, strategy, folder, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -136,6 +140,7 @@ public static class DesktopOptionsParser
             Frames = result.GetValue(frames),
             Fps = result.GetValue(fps),
             ScreenshotPath = result.GetValue(screenshot),
+            Seed = result.GetValue(seed),
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
             Simulation = hours is { } h

@@ -17,33 +17,27 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class AwayEarningsTests : IDisposable
 {
-    private const string FakeTimeLibrary = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-away-").FullName;
+
+    private readonly FakeWallClock clock;
+
+    public AwayEarningsTests() => clock = new FakeWallClock(folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string Save => Path.Combine(folder, "save.db");
-
-    private string Offset => Path.Combine(folder, "offset");
 
     [SkippableFact]
     public void Restoring_a_window_minimised_for_two_hours_pays_two_hours_of_deliveries()
     {
         GameProcess.RequireDisplay();
         Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
-        Skip.IfNot(File.Exists(FakeTimeLibrary), $"libfaketime is missing ({FakeTimeLibrary}): the game's clock cannot be moved (.ci/run installs it).");
+        FakeWallClock.Require();
         StartOnAFinishedTutorial();
-        File.WriteAllText(Offset, "+0");
-        var environment = new Dictionary<string, string>
-        {
-            ["LD_PRELOAD"] = FakeTimeLibrary,
-            ["FAKETIME_TIMESTAMP_FILE"] = Offset,
-            ["FAKETIME_NO_CACHE"] = "1",
-            ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1",
-        };
+        clock.Set(TimeSpan.Zero);
 
-        using (var game = RunningGame.Start(environment, "--save", Save, "--size", "1280x720"))
+        using (var game = RunningGame.Start(clock.Environment, "--save", Save, "--size", "1280x720"))
         {
             var window = game.AwaitWindow(Limit);
             Assert.True(window is not null, $"The game showed no window. {game.Output}");
@@ -52,7 +46,7 @@ public sealed class AwayEarningsTests : IDisposable
             XIconify.Minimise(window);
             // The first start pays nothing: the delivery clock starts with the first pause.
             AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is not null, "the delivery clock");
-            File.WriteAllText(Offset, "+2h");
+            clock.Move(TimeSpan.FromHours(2));
             XIconify.Restore(window);
             AwaitSaved(game, () => Money() > 0, "the delivery payment");
             game.Signal("TERM");

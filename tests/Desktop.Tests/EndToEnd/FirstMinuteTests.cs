@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
@@ -17,23 +15,13 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class FirstMinuteTests : IDisposable
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
-
-    // A tutorial step brings its controls back a second or so of game time after it begins; slow drawing stretches that.
-    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(20);
-
     // Sandwich 0 sells every 3 s of game time; slow software drawing (each frame counted as 0.25 s at most) can
     // stretch that many times over.
     private static readonly TimeSpan SellingLimit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan ScreenLimit = NewGame.ScreenLimit;
 
     private readonly string folder = Directory.CreateTempSubdirectory("grillhouse-e2e-").FullName;
-    private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(Width, Height);
+    private readonly PlayingSceneLayout layout = PlayingSceneLayout.For(NewGame.Width, NewGame.Height);
 
     private string Save => Path.Combine(folder, "save.db");
 
@@ -70,35 +58,7 @@ public sealed class FirstMinuteTests : IDisposable
     {
         OnFreshGame((game, view) =>
         {
-            var menuButton = PlayingSceneLayout.Inside(layout.MenuButton);
-            var chestButton = PlayingSceneLayout.Inside(layout.ChestButton);
-            var open = PlayingSceneLayout.Inside(layout.OpenCommonChest);
-            var upgrade = PlayingSceneLayout.Inside(layout.UpgradeSandwich0);
-
-            view.Click(layout.MenuButton.center);
-            view.Await("menu screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.UseSandwich0), Palette.Lettuce));
-            view.Click(layout.UseSandwich0.center);
-            view.Await("slot-choice screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.ChooseSlot0), Palette.Bun));
-            view.Click(layout.ChooseSlot0.center);
-            view.Await("the chest button the tutorial brings back", StepLimit, new Look(chestButton, Palette.Bun), new Look(menuButton, Palette.Lettuce));
-
-            view.Click(layout.ChestButton.center);
-            view.Await("chest screen", ScreenLimit, new Look(open, Palette.Lettuce));
-            view.Click(layout.OpenCommonChest.center);
-            view.Await("the chest's prizes", StepLimit, new Look(PlayingSceneLayout.Inside(layout.CollectPrizes), Palette.Lettuce), Look.Not(open, Palette.Lettuce));
-            view.Click(layout.CollectPrizes.center);
-            view.Await("chest screen again", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.CloseChests), Palette.Ketchup));
-            view.Click(layout.CloseChests.center);
-            view.Await("game screen", ScreenLimit, new Look(menuButton, Palette.Lettuce));
-
-            // The cards come with the step's line, a second after the chest screen closes.
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            view.Click(layout.MenuButton.center);
-            view.Await("sandwich 0 ready to level up", StepLimit, new Look(upgrade, Palette.Bun));
-            view.Click(layout.UpgradeSandwich0.center);
-            view.Await("game screen once the tutorial closes the menu", StepLimit, new Look(menuButton, Palette.Lettuce));
-
-            AwaitWalkEndingTheTutorial(view);
+            NewGame.FollowTutorial(view, layout, Save);
             Quit(game);
             using var save = SqliteStateStore.Open(Save, new MemoryLog(), new FixedClock(new DateTime(2026, 12, 5, 10, 0, 0)));
             Assert.Equal(1, save.readInt(MenuKeys.NivelSanduiche(0)));
@@ -136,7 +96,7 @@ public sealed class FirstMinuteTests : IDisposable
             view.Await("settings screen", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.SettingsPanel), Palette.PanelLight), new Look(PlayingSceneLayout.Inside(layout.QuitButton), Palette.Ketchup));
             view.Click(layout.QuitButton.center);
 
-            Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
+            Assert.True(game.WaitForExit(NewGame.ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
             Assert.Contains("Quit chosen in the game: quitting and saving.", game.Output);
         });
     }
@@ -144,69 +104,18 @@ public sealed class FirstMinuteTests : IDisposable
     /// <summary>Starts the game on a fresh save and runs the check once its playing scene shows; where this machine cannot, the test is skipped with the reason.</summary>
     private void OnFreshGame(Action<RunningGame, GameView> check)
     {
-        using var screen = Prerequisites();
-        using var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}");
-        check(game, Play(screen, game));
-    }
-
-    /// <summary>The X screen; skips the test when this machine cannot run the game under real input.</summary>
-    private static XScreen Prerequisites()
-    {
-        GameProcess.RequireDisplay();
-        Skip.IfNot(Xdotool.Available, "xdotool is missing: the end-to-end tests were not run (.ci/run installs it).");
-        var screen = XScreen.Open();
-        Skip.If(screen is null, "The X display cannot be opened: the end-to-end tests were not run.");
-        return screen;
-    }
-
-    /// <summary>
-    /// Waits for the game's window and its playing scene, and claims the login reward a new game opens on; skips
-    /// the test when the screen is too small to see the window whole.
-    /// </summary>
-    private GameView Play(XScreen screen, RunningGame game)
-    {
-        var window = game.AwaitWindow(WindowLimit);
-        Assert.True(window is not null, $"The game showed no window within {WindowLimit.TotalSeconds} s. {game.Output}");
-        var view = new GameView(screen, window, game);
-        Skip.IfNot(view.FitsOnScreen(Width, Height), $"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window: the end-to-end test was not run.");
-        view.Await("login reward pop-up", LoadingLimit, new Look(PlayingSceneLayout.Inside(layout.RewardPanel), Palette.PanelLight), new Look(PlayingSceneLayout.Inside(layout.ClaimReward), Palette.Lettuce));
-        view.Click(layout.ClaimReward.center);
-        view.Await("playing scene", ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
-        return view;
+        using var screen = NewGame.Prerequisites();
+        using var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}");
+        check(game, NewGame.Play(screen, game, layout));
     }
 
     /// <summary>Polls the save the game commits each frame until it shows a sale, and returns the count it shows.</summary>
     private long AwaitFirstSale(RunningGame game)
     {
-        var clock = Stopwatch.StartNew();
-        while (true)
-        {
-            var sold = LiveSave.ReadInt(Save, MenuKeys.TotalSold);
-            if (sold > 0)
-            {
-                return sold;
-            }
-            Assert.False(game.HasExited, $"The game exited while waiting for its first sale. {game.Output}");
-            Assert.True(clock.Elapsed < SellingLimit, $"No sale reached the save within {SellingLimit.TotalSeconds} s.");
-            Thread.Sleep(Poll);
-        }
+        long sold = 0;
+        NewGame.AwaitSaved(game, () => (sold = LiveSave.ReadInt(Save, MenuKeys.TotalSold)) > 0, "sale", SellingLimit);
+        return sold;
     }
 
-    /// <summary>Taps the up arrow, as a player walks, until the save shows the tutorial over.</summary>
-    private void AwaitWalkEndingTheTutorial(GameView view)
-    {
-        var clock = Stopwatch.StartNew();
-        while (LiveSave.ReadInt(Save, MenuKeys.Tutorial) != MenuKeys.TutorialOver)
-        {
-            Assert.True(clock.Elapsed < StepLimit, $"The tutorial was not over within {StepLimit.TotalSeconds} s of walking.");
-            view.Tap("Up");
-        }
-    }
-
-    /// <summary>Quits as Ctrl+C does and expects the clean exit that commits the save.</summary>
-    private static void Quit(RunningGame game)
-    {
-        game.Signal("INT");
-        Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
-    }
+    private static void Quit(RunningGame game) => NewGame.Quit(game);
 }

@@ -9,6 +9,11 @@ internal sealed class GameView(XScreen screen, string window, RunningGame game)
 {
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
 
+    public RunningGame Game => game;
+
+    /// <summary>The window's X id, for what is done to the window rather than in it.</summary>
+    public string Window => window;
+
     /// <summary>Whether the whole window, of the given size, lies on the screen, so every point of it can be seen.</summary>
     public bool FitsOnScreen(int width, int height) =>
         Xdotool.Origin(window) is { } origin && origin.X >= 0 && origin.Y >= 0 && origin.X + width <= screen.Width && origin.Y + height <= screen.Height;
@@ -16,6 +21,34 @@ internal sealed class GameView(XScreen screen, string window, RunningGame game)
     public void Click(Vector2 point) => Xdotool.Click(window, point);
 
     public void Tap(string key) => Xdotool.Tap(window, key);
+
+    /// <summary>Holds a key for a while, as a player holds an arrow to walk.</summary>
+    public void Hold(string key, TimeSpan length)
+    {
+        Xdotool.KeyDown(window, key);
+        try
+        {
+            Thread.Sleep(length);
+        }
+        finally
+        {
+            Xdotool.KeyUp(key);
+        }
+    }
+
+    /// <summary>Holds a key until every look holds, as a player walks until a button shows; fails as <see cref="Await"/> does.</summary>
+    public void HoldUntil(string key, string what, TimeSpan limit, params Look[] looks)
+    {
+        Xdotool.KeyDown(window, key);
+        try
+        {
+            Await(what, limit, looks);
+        }
+        finally
+        {
+            Xdotool.KeyUp(key);
+        }
+    }
 
     /// <summary>Waits until every look holds at once; fails with what each point showed last if they do not within the limit.</summary>
     public void Await(string what, TimeSpan limit, params Look[] looks)

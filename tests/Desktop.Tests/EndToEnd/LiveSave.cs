@@ -25,6 +25,21 @@ internal static class LiveSave
         return row.Read() ? (row.GetString(0), row.GetValue(1)) : null;
     }
 
+    /// <summary>Every row as last committed, by key.</summary>
+    public static IReadOnlyDictionary<string, (string Type, object Value)> ReadAll(string path)
+    {
+        using var connection = Connect(path);
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT key, type, value FROM state";
+        using var row = query.ExecuteReader();
+        var rows = new Dictionary<string, (string Type, object Value)>();
+        while (row.Read())
+        {
+            rows[row.GetString(0)] = (row.GetString(1), row.GetValue(2));
+        }
+        return rows;
+    }
+
     /// <summary>SQLite's full integrity check of the database and its log: "ok", or the first fault it found.</summary>
     public static string IntegrityCheck(string path)
     {

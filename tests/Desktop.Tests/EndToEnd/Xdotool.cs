@@ -78,6 +78,15 @@ internal static class Xdotool
         Thread.Sleep(Settle);
     }
 
+    /// <summary>Gives the window the keyboard and holds a key down until <see cref="KeyUp"/>, as a player holds an arrow to walk.</summary>
+    public static void KeyDown(string window, string key)
+    {
+        Require("windowfocus", "--sync", window);
+        Require("keydown", key);
+    }
+
+    public static void KeyUp(string key) => Require("keyup", key);
+
     private static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
     private static void Require(params string[] arguments)

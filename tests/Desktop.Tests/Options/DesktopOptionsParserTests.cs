@@ -27,6 +27,8 @@ public class DesktopOptionsParserTests
         { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
         { ["--fps", "0"], new DesktopOptions { Fps = 0 } },
         { ["--fps", "1000"], new DesktopOptions { Fps = 1000 } },
+        { ["--seed", "0"], new DesktopOptions { Seed = 0 } },
+        { ["--seed", "2147483647"], new DesktopOptions { Seed = int.MaxValue } },
         { ["--photos"], new DesktopOptions { Photos = new PhotosRequest(null) } },
         { ["--photos", "--size", "1024x600"], new DesktopOptions { Photos = new PhotosRequest(null), Size = new WindowSize(1024, 600) } },
         { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
@@ -59,6 +61,8 @@ public class DesktopOptionsParserTests
         { ["--frames", "9999999999"], "--frames expects a whole number of at least 1, not \"9999999999\"" },
         { ["--fps", "1001"], "--fps expects a whole number from 0 to 1000, not \"1001\"" },
         { ["--fps", "-1"], "--fps expects a whole number from 0 to 1000, not \"-1\"" },
+        { ["--seed", "-3"], "--seed expects a whole number from 0 to 2147483647, not \"-3\"" },
+        { ["--seed", "2147483648"], "--seed expects a whole number from 0 to 2147483647, not \"2147483648\"" },
         { ["--lang", "es"], "--lang expects pt or en, not \"es\"" },
         { ["--culture", "xx-YY"], "--culture expects a known culture name such as pt-BR, en-US or de-DE, not \"xx-YY\"" },
         { ["--save", ""], "--save expects a PATH, not \"\"" },
@@ -135,7 +139,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
-                     "--frames <N>", "--fps <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
+                     "--frames <N>", "--fps <N>", "--seed <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
                      "--simulate <HOURS>", "--strategy <NAME>", "--out <DIR>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
