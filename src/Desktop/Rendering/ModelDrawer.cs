@@ -19,6 +19,7 @@ internal sealed class ModelDrawer : IDisposable
     private readonly WorldShader plainShader = new(textured: false);
     private readonly WorldShader pictureShader = new(textured: true);
     private readonly List<MeshBatch> batches = [];
+    private readonly BatchFiller filler = new();
     private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
     private readonly List<Bounds> shadowCasters = [];
@@ -37,6 +38,12 @@ internal sealed class ModelDrawer : IDisposable
 
     public PictureTextures Textures { get; }
 
+    /// <summary>Triangles and vertices sent in the last frame's draws, back faces left out.</summary>
+    public int Triangles { get; private set; }
+
+    /// <inheritdoc cref="Triangles"/>
+    public int Vertices { get; private set; }
+
     /// <summary>The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found them.</summary>
     public IReadOnlyList<Bounds> ShadowCasters => shadowCasters;
 
@@ -52,6 +59,8 @@ internal sealed class ModelDrawer : IDisposable
         shadowCasters.Clear();
         filling.Clear();
         used = 0;
+        Triangles = 0;
+        Vertices = 0;
         var frustum = WorldView.Frustum;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -78,7 +87,7 @@ internal sealed class ModelDrawer : IDisposable
                 batch = Take(look);
                 filling[look] = batch;
             }
-            batch.Add(shape, world, frustum.Eye);
+            batch.Add(shape, world);
         }
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         return DrawFrom(0, solid: true);
@@ -105,7 +114,7 @@ internal sealed class ModelDrawer : IDisposable
             {
                 batch = Take(look);
             }
-            batch.Add(shape, world, frustum.Eye);
+            batch.Add(shape, world);
         }
         seeThrough.Clear();
         Rlgl.DisableDepthMask();
@@ -128,9 +137,11 @@ internal sealed class ModelDrawer : IDisposable
 
     private unsafe int DrawFrom(int first, bool solid)
     {
+        filler.Start(batches, first, used, WorldView.Frustum.Eye);
         var calls = 0;
         for (var i = first; i < used; i++)
         {
+            filler.Await(i);
             var batch = batches[i];
             var picture = batch.Look.picture;
             surface.Shader = picture is null ? plainShader.Shader : pictureShader.Shader;
@@ -146,6 +157,8 @@ internal sealed class ModelDrawer : IDisposable
             if (batch.Draw(surface))
             {
                 calls++;
+                Triangles += batch.Filled.triangles;
+                Vertices += batch.Filled.vertices;
             }
             if (opaque)
             {
@@ -157,6 +170,7 @@ internal sealed class ModelDrawer : IDisposable
 
     public unsafe void Dispose()
     {
+        filler.Dispose();
         // The library's unloading would also free our shader and the last picture's texture, which are not its own.
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = plainTexture;
         surface.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
@@ -170,3 +184,4 @@ internal sealed class ModelDrawer : IDisposable
         batches.Clear();
     }
 }
+
