@@ -53,6 +53,8 @@ internal sealed class ModelDrawer : IDisposable
     /// </summary>
     public int DrawSolid(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, WorldLighting lighting)
     {
+        // A frame whose drawing failed part way may have left batches filling.
+        filler.Finish();
         plainShader.SetLight(lighting);
         pictureShader.SetLight(lighting);
         seeThrough.Clear();
