@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Raylib_cs;
+using Transform = Grillhouse.Platform.Runtime.Transform;
 
 namespace Grillhouse.Desktop.Rendering;
 
@@ -22,7 +23,7 @@ internal sealed class ModelDrawer : IDisposable
     private readonly BatchFiller filler = new();
     private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
-    private readonly List<Bounds> shadowCasters = [];
+    private readonly List<(Bounds bounds, Transform model)> shadowCasters = [];
     private readonly Texture2D plainTexture = new()
     {
         Id = Rlgl.GetTextureIdDefault(),
@@ -44,8 +45,11 @@ internal sealed class ModelDrawer : IDisposable
     /// <inheritdoc cref="Triangles"/>
     public int Vertices { get; private set; }
 
-    /// <summary>The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found them.</summary>
-    public IReadOnlyList<Bounds> ShadowCasters => shadowCasters;
+    /// <summary>
+    /// The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found
+    /// them, each with the model it is part of (the top of its hierarchy), in the order of the renderers.
+    /// </summary>
+    public IReadOnlyList<(Bounds bounds, Transform model)> ShadowCasters => shadowCasters;
 
     /// <summary>
     /// Draws the solid renderers and keeps the see-through ones, farthest first, for <see cref="DrawSeeThrough"/>;
@@ -71,7 +75,7 @@ internal sealed class ModelDrawer : IDisposable
             if (renderer.castShadows)
             {
                 // A plane's box is flat, which the renderer works out; any other shape fills the moved unit box.
-                shadowCasters.Add(renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world));
+                shadowCasters.Add((renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world), Model(renderer.transform)));
             }
             if (renderer.material.color.a <= 0f || !frustum.MayShow(world))
             {
@@ -123,6 +127,15 @@ internal sealed class ModelDrawer : IDisposable
         var calls = DrawFrom(first, solid: false);
         Rlgl.EnableDepthMask();
         return calls;
+    }
+
+    private static Transform Model(Transform part)
+    {
+        while (part.parent is { } parent)
+        {
+            part = parent;
+        }
+        return part;
     }
 
     /// <summary>A batch not yet used this frame, emptied for the look; each draw has its own, so none is rewritten while the driver may still read it.</summary>
