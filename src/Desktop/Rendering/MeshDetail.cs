@@ -1,42 +1,111 @@
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// How finely a round shape is turned: slices around its axis and, for a ball, rings from pole to pole. Shapes that
-/// show small are turned coarser, as long as their rings and profile stray less than half a pixel from the true
-/// curve: a crowd seen from afar is thousands of triangles narrower than a pixel, and a software driver pays for every one.
+/// How finely a round shape is turned: slices around its axis and rings from pole to pole, counted over its round
+/// parts (a capsule's ends take half each). Shapes that show small are turned coarser, as long as no point of their
+/// surface strays more than a pixel from the true one: a crowd seen from afar is thousands of triangles narrower
+/// than a pixel, and a software driver pays for every one. The vertices are pushed out a little past the true
+/// surface, so that the faces between them fall short by no more than the corners overshoot: the error splits
+/// evenly both ways, half what a shape with its corners on the surface would show.
 /// </summary>
 internal readonly record struct MeshDetail(int slices, int rings)
 {
-    private const float ToleranceInPixels = 0.5f;
+    private const float ToleranceInPixels = 1f;
 
     /// <summary>
-    /// From the finest, for shapes seen large or at an unknown size, to the coarsest, for a ball three pixels across.
-    /// The finest keeps extra rings for the shading of a large ball; below it a ball needs no more rings than half its
-    /// slices to stray no further, and the count stays even so that the widest ring, the equator, is one of them.
+    /// Parts narrower than this radius in pixels (a limb, a hand in the crowd) may stray further: drawn a dozen pixels
+    /// across, their outline is a few edge pixels that blend into their neighbours' either way.
     /// </summary>
-    public static readonly MeshDetail[] Levels = [new(12, 8), new(12, 6), new(8, 4), new(6, 4), new(4, 2)];
+    private const float SmallRadius = 6f;
 
-    private static readonly float[] widestRadius = [.. Levels.Select(l => ToleranceInPixels / l.stray)];
-
-    /// <summary>Steps along each quarter-turn end of a capsule: enough that none spans a wider angle than a slice.</summary>
-    public int capsuleEndSteps => (slices + 3) / 4;
+    private const float SmallToleranceInPixels = 1.5f;
 
     /// <summary>
-    /// How far, as a share of the radius, a ring or the profile strays from the true curve at worst: a circle drawn
-    /// with n steps over a full turn falls short by r (1 - cos(π / n)) at the middle of each side.
+    /// A cylinder's or a cone's flat end meets its side along a sharp rim, whose corners show as a polygon well before
+    /// a smooth ball's outline would; they are few, so they keep close to their true outline at any size.
     /// </summary>
-    public float stray => 1 - MathF.Cos(MathF.PI / Math.Min(slices, 2 * rings));
+    private const float RimToleranceInPixels = 0.5f;
 
-    /// <summary>The coarsest level that still draws a ring of the given radius in pixels true to the tolerance.</summary>
-    public static int LevelFor(float radiusInPixels)
+    /// <summary>
+    /// Parts wider than this radius in pixels take the finest level, whatever it strays: a large outline shows its
+    /// corners long before it strays a pixel from the curve.
+    /// </summary>
+    public const float LargeRadius = 20f;
+
+    /// <summary>
+    /// Each kind's levels from the finest, for shapes seen large or at an unknown size, to the coarsest, for parts a
+    /// few pixels across: the cheapest meshes for how far they stray, each straying further on fewer triangles than
+    /// the one before. A ball's finest keeps extra rings for the shading of a large ball; a straight profile needs no rings.
+    /// </summary>
+    private static readonly MeshDetail[] balls =
+        [new(12, 8), new(12, 6), new(10, 5), new(8, 4), new(7, 4), new(10, 3), new(8, 3), new(6, 3), new(5, 3), new(4, 2)];
+
+    private static readonly MeshDetail[] capsules =
+        [new(12, 8), new(12, 6), new(9, 6), new(11, 4), new(10, 4), new(8, 4), new(7, 4), new(6, 4), new(5, 4), new(6, 2), new(4, 2)];
+
+    private static readonly MeshDetail[] straights = [new(12, 0), new(10, 0), new(8, 0), new(6, 0), new(5, 0), new(4, 0)];
+
+    private static readonly float[][] strays = [.. Enum.GetValues<RoundShape>().Select(shape => LevelsOf(shape).Select(l => l.Stray(shape)).ToArray())];
+
+    /// <summary>Steps along each quarter-turn end of a capsule, from its pole to its widest ring.</summary>
+    public int capsuleEndSteps => Math.Max(rings / 2, 1);
+
+    /// <summary>The levels a kind of shape is turned at, from the finest.</summary>
+    public static IReadOnlyList<MeshDetail> LevelsOf(RoundShape shape) => shape switch
     {
-        for (var level = Levels.Length - 1; level > 0; level--)
+        RoundShape.Ball => balls,
+        RoundShape.Capsule => capsules,
+        _ => straights,
+    };
+
+    /// <summary>
+    /// How far, as a share of the radius, a point of the surface may stray from the true one at worst, either way.
+    /// </summary>
+    public float Stray(RoundShape shape)
+    {
+        var deepest = Deepest(shape);
+        return (1 - deepest) / (1 + deepest);
+    }
+
+    /// <summary>What the vertices' distance from the axis (and a round end's from its centre) is multiplied by.</summary>
+    public float Swell(RoundShape shape) => 2 / (1 + Deepest(shape));
+
+    /// <summary>How far, in pixels, a shape of the given kind and radius may stray from its true surface.</summary>
+    public static float ToleranceFor(float radiusInPixels, RoundShape shape) =>
+        shape == RoundShape.Straight ? RimToleranceInPixels : radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
+
+    /// <summary>The coarsest of the kind's levels that still draws a shape of the given radius in pixels true to the tolerance.</summary>
+    public static int LevelFor(float radiusInPixels, RoundShape shape)
+    {
+        if (radiusInPixels > LargeRadius)
         {
-            if (radiusInPixels <= widestRadius[level])
+            return 0;
+        }
+        var stray = strays[(int)shape];
+        var tolerance = ToleranceFor(radiusInPixels, shape);
+        for (var level = stray.Length - 1; level > 0; level--)
+        {
+            if (radiusInPixels * stray[level] <= tolerance)
             {
                 return level;
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The nearest, as a share of the radius, that a face between corners on the true surface comes to the centre: a
+    /// circle drawn with n steps over a full turn falls short by r (1 - cos(π / n)) at the middle of each side, and a
+    /// face between two rings falls short by both its ring's step and its profile's.
+    /// </summary>
+    private float Deepest(RoundShape shape)
+    {
+        var ring = MathF.Cos(MathF.PI / slices);
+        return shape switch
+        {
+            RoundShape.Ball => ring * MathF.Cos(MathF.PI / (2 * rings)),
+            RoundShape.Capsule => ring * MathF.Cos(MathF.PI / (4 * capsuleEndSteps)),
+            _ => ring,
+        };
     }
 }

@@ -6,7 +6,8 @@ namespace Grillhouse.Desktop.Rendering;
 /// Makes round shapes by turning a profile about the Y axis: each profile point (distance from the axis, height and
 /// normal in that half-plane) becomes a ring of vertices. A point given twice with two normals makes a sharp rim.
 /// Vertex counts are kept low on purpose: a crowd is hundreds of these and the shapes stay small on screen.
-/// Each shape comes at a <see cref="MeshDetail"/>: its slices around the axis and, for a ball, its rings.
+/// Each shape comes at a <see cref="MeshDetail"/>: its slices around the axis and, for a ball, its rings, its
+/// vertices swelled as that level says.
 /// </summary>
 internal static class MeshLathe
 {
@@ -16,24 +17,30 @@ internal static class MeshLathe
     public readonly record struct Point(float radius, float y, Vector2 normal);
 
     /// <summary>A ball of diameter 1 about the origin.</summary>
-    public static MeshShape Sphere(MeshDetail detail) => Build([.. Arc(0.5f, 0f, 1f, MathF.PI / 2, -MathF.PI / 2, detail.rings)], detail.slices);
+    public static MeshShape Sphere(MeshDetail detail) =>
+        Build([.. Arc(0.5f, 0f, 1f, MathF.PI / 2, -MathF.PI / 2, detail.rings, detail.Swell(RoundShape.Ball))], detail.slices);
 
     /// <summary>A cylinder of diameter and height 1 about the origin, with flat ends.</summary>
-    public static MeshShape Cylinder(MeshDetail detail) => Build(
-    [
-        new(0, 0.5f, Vector2.UnitY), new(0.5f, 0.5f, Vector2.UnitY),
-        new(0.5f, 0.5f, Vector2.UnitX), new(0.5f, -0.5f, Vector2.UnitX),
-        new(0.5f, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
-    ], detail.slices);
+    public static MeshShape Cylinder(MeshDetail detail)
+    {
+        var r = 0.5f * detail.Swell(RoundShape.Straight);
+        return Build(
+        [
+            new(0, 0.5f, Vector2.UnitY), new(r, 0.5f, Vector2.UnitY),
+            new(r, 0.5f, Vector2.UnitX), new(r, -0.5f, Vector2.UnitX),
+            new(r, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
+        ], detail.slices);
+    }
 
     /// <summary>A cone of base diameter and height 1 about the origin, its tip up.</summary>
     public static MeshShape Cone(MeshDetail detail)
     {
+        var r = 0.5f * detail.Swell(RoundShape.Straight);
         var slope = Vector2.Normalize(new Vector2(1f, 0.5f));
         return Build(
         [
-            new(0, 0.5f, slope), new(0.5f, -0.5f, slope),
-            new(0.5f, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
+            new(0, 0.5f, slope), new(r, -0.5f, slope),
+            new(r, -0.5f, -Vector2.UnitY), new(0, -0.5f, -Vector2.UnitY),
         ], detail.slices);
     }
 
@@ -48,23 +55,25 @@ internal static class MeshLathe
         var cap = 0.5f * k;
         var straight = 0.5f - cap;
         var ends = detail.capsuleEndSteps;
+        var swell = detail.Swell(RoundShape.Capsule);
         return Build(
         [
-            .. Arc(cap, straight, k, MathF.PI / 2, 0, ends),
-            .. Arc(cap, -straight, k, 0, -MathF.PI / 2, ends),
+            .. Arc(cap, straight, k, MathF.PI / 2, 0, ends, swell),
+            .. Arc(cap, -straight, k, 0, -MathF.PI / 2, ends, swell),
         ], detail.slices);
     }
 
     /// <summary>
     /// Points on a round end between two latitudes, <paramref name="height"/> tall over a radius of 0.5; the normals
     /// lean as they must for the end to look round once stretched to a width of <paramref name="widthOverHeight"/> its height.
+    /// The points lie <paramref name="swell"/> times as far from the end's centre as the true curve.
     /// </summary>
-    private static IEnumerable<Point> Arc(float height, float centreY, float widthOverHeight, float from, float to, int steps)
+    private static IEnumerable<Point> Arc(float height, float centreY, float widthOverHeight, float from, float to, int steps, float swell)
     {
         for (var i = 0; i <= steps; i++)
         {
             var (sin, cos) = MathF.SinCos(from + (to - from) * i / steps);
-            yield return new Point(0.5f * cos, centreY + height * sin, Vector2.Normalize(new Vector2(cos * widthOverHeight, sin)));
+            yield return new Point(0.5f * swell * cos, centreY + height * swell * sin, Vector2.Normalize(new Vector2(cos * widthOverHeight, sin)));
         }
     }
 

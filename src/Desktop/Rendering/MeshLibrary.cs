@@ -15,9 +15,9 @@ internal sealed class MeshLibrary
 
     private readonly MeshShape box = MeshShape.TakeFrom(Raylib.GenMeshCube(1, 1, 1));
     private readonly MeshShape plane = MeshShape.TakeFrom(Raylib.GenMeshPlane(1, 1, 1, 1));
-    private readonly MeshShape[] spheres = [.. MeshDetail.Levels.Select(MeshLathe.Sphere)];
-    private readonly MeshShape[] cylinders = [.. MeshDetail.Levels.Select(MeshLathe.Cylinder)];
-    private readonly MeshShape[] cones = [.. MeshDetail.Levels.Select(MeshLathe.Cone)];
+    private readonly MeshShape[] spheres = [.. MeshDetail.LevelsOf(RoundShape.Ball).Select(MeshLathe.Sphere)];
+    private readonly MeshShape[] cylinders = [.. MeshDetail.LevelsOf(RoundShape.Straight).Select(MeshLathe.Cylinder)];
+    private readonly MeshShape[] cones = [.. MeshDetail.LevelsOf(RoundShape.Straight).Select(MeshLathe.Cone)];
     private readonly Dictionary<int, MeshShape> capsules = [];
 
     /// <summary>The shape of a renderer placed by the matrix, as fine as the view shows it; a capsule's also depends on its proportions.</summary>
@@ -30,13 +30,13 @@ internal sealed class MeshLibrary
         }
         // Round shapes are turned about their own Y axis, so their rings lie along their X and Z axes.
         var ring = 0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
-        var level = MeshDetail.LevelFor(view.InPixels(world.Translation, ring));
+        var pixels = view.InPixels(world.Translation, ring);
         return primitive switch
         {
-            Primitive.Sphere => spheres[level],
-            Primitive.Cylinder => cylinders[level],
-            Primitive.Cone => cones[level],
-            _ => Capsule(renderer.transform.lossyScale, level),
+            Primitive.Sphere => spheres[MeshDetail.LevelFor(pixels, RoundShape.Ball)],
+            Primitive.Cylinder => cylinders[MeshDetail.LevelFor(pixels, RoundShape.Straight)],
+            Primitive.Cone => cones[MeshDetail.LevelFor(pixels, RoundShape.Straight)],
+            _ => Capsule(renderer.transform.lossyScale, MeshDetail.LevelFor(pixels, RoundShape.Capsule)),
         };
     }
 
@@ -45,10 +45,11 @@ internal sealed class MeshLibrary
         var height = MathF.Abs(scale.Y);
         var ratio = height < 1e-6f ? 1f : Math.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) / height;
         var step = (int)MathF.Round(Math.Min(ratio, 1f) * CapsuleSteps);
-        var key = step * MeshDetail.Levels.Length + level;
+        var detail = MeshDetail.LevelsOf(RoundShape.Capsule);
+        var key = step * detail.Count + level;
         if (!capsules.TryGetValue(key, out var shape))
         {
-            shape = MeshLathe.Capsule(Math.Max(step, 1) / (float)CapsuleSteps, MeshDetail.Levels[level]);
+            shape = MeshLathe.Capsule(Math.Max(step, 1) / (float)CapsuleSteps, detail[level]);
             capsules[key] = shape;
         }
         return shape;

@@ -64,7 +64,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
             var gain = view.Rate(id, view.Level(id)) - replaced;
             if (gain > 0)
             {
-                var price = view.Owns(id) ? 0 : sandwich.precoSanduiche * (double)BuyPriceFactor();
+                var price = view.Owns(id) ? 0 : BuyPrice(id);
                 offers.Add(new Offer($"sandwich {id} in slot {slot}", price, gain, () => errands.BuyAndPlace(id, slot)));
             }
         }
@@ -109,7 +109,7 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
             }
             var tier = rarity;
             var gain = view.Rate(first.idSanduiche, view.Level(first.idSanduiche)) - view.SlotRate(slot);
-            var price = prices[rarity - 1] + first.precoSanduiche * (double)BuyPriceFactor();
+            var price = prices[rarity - 1] + BuyPrice(first.idSanduiche);
             offers.Add(new Offer($"burger tier {rarity}", price, Math.Max(gain, Keepsake),
                 () => errands.UnlockTier(tier) && errands.BuyAndPlace(first.idSanduiche, slot)));
             return;
@@ -160,6 +160,10 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
         offers.Add(new Offer($"staff level {level + 1}", management.PrecoProximo(management.precoUpStaff, level), gain, errands.RaiseStaff));
     }
 
-    private float BuyPriceFactor() =>
-        view.World.FindObjectOfType<BotaoCardapioSanduiche>(includeInactive: true)?.multValorSanduiche ?? 0;
+    /// <summary>What the sandwich's own card charges: its base price times the multiple its rarity sets.</summary>
+    private double BuyPrice(int sandwich)
+    {
+        var card = view.World.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).FirstOrDefault(c => c.idSanduiche == sandwich);
+        return card is null ? double.PositiveInfinity : view.Catalogue[sandwich].precoSanduiche * (double)card.multValorSanduiche;
+    }
 }

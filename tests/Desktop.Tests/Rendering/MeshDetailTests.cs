@@ -4,24 +4,24 @@ using Grillhouse.Desktop.Rendering;
 namespace Grillhouse.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Round shapes turned as coarse as their size on the screen allows, measured on the meshes themselves: the rings
-/// and the profile (the lines the outline is drawn along) must stay within half a pixel of the true curve.
+/// Round shapes turned as coarse as their size on the screen allows, measured on the meshes themselves: no point of
+/// any triangle, corner or face, may stray from the true surface, outward or inward, by more than the tolerance.
 /// </summary>
 public sealed class MeshDetailTests
 {
-    private const float Tolerance = 0.5f;
+    /// <summary>A ball, capsules half and a fifth as wide as they are tall, and a cylinder.</summary>
+    private static readonly (RoundShape shape, float widthOverHeight)[] shapes =
+        [(RoundShape.Ball, 1f), (RoundShape.Capsule, 0.5f), (RoundShape.Capsule, 0.2f), (RoundShape.Straight, 1f)];
 
-    /// <summary>A ball, then capsules half and a fifth as wide as they are tall.</summary>
-    private static readonly float[] widths = [1f, 0.5f, 0.2f];
-
-    public static TheoryData<float, float> Sizes()
+    /// <summary>Shapes go by name: their type is the renderer's own, which a public test cannot take.</summary>
+    public static TheoryData<string, float, float> Sizes()
     {
-        var rows = new TheoryData<float, float>();
-        foreach (var width in widths)
+        var rows = new TheoryData<string, float, float>();
+        foreach (var (shape, width) in shapes)
         {
-            foreach (var radius in new[] { 1f, 2.5f, 5f, 10f, 14f })
+            foreach (var radius in new[] { 1f, 2.5f, 4f, 5.9f, 8f, 11f, 15f, 19f })
             {
-                rows.Add(width, radius);
+                rows.Add(shape.ToString(), width, radius);
             }
         }
         return rows;
@@ -29,74 +29,94 @@ public sealed class MeshDetailTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_round_shape_takes_the_coarsest_level_whose_outline_stays_within_half_a_pixel(float widthOverHeight, float radiusInPixels)
+    public void A_round_shape_takes_the_coarsest_level_whose_surface_stays_within_the_tolerance(string shapeName, float widthOverHeight, float radiusInPixels)
     {
-        var level = MeshDetail.LevelFor(radiusInPixels);
+        var shape = Enum.Parse<RoundShape>(shapeName);
+        var levels = MeshDetail.LevelsOf(shape);
+        var level = MeshDetail.LevelFor(radiusInPixels, shape);
+        var tolerance = MeshDetail.ToleranceFor(radiusInPixels, shape);
 
-        var stray = WorstStray(Shape(widthOverHeight, MeshDetail.Levels[level]), widthOverHeight) * radiusInPixels;
-        Assert.True(stray <= Tolerance + 1e-3f, $"level {level} strays {stray} px from a ring {radiusInPixels} px wide");
-        if (level + 1 < MeshDetail.Levels.Length)
+        var stray = WorstStray(Build(shape, widthOverHeight, levels[level]), shape, widthOverHeight) * radiusInPixels;
+        Assert.True(stray <= tolerance + 1e-3f, $"level {level} strays {stray} px from a shape {radiusInPixels} px in radius");
+        if (level + 1 < levels.Count)
         {
-            var coarser = WorstStray(Shape(widthOverHeight, MeshDetail.Levels[level + 1]), widthOverHeight) * radiusInPixels;
-            Assert.True(coarser > Tolerance, $"level {level + 1} would have done at {radiusInPixels} px, straying {coarser} px");
+            var coarser = WorstStray(Build(shape, widthOverHeight, levels[level + 1]), shape, widthOverHeight) * radiusInPixels;
+            Assert.True(coarser > tolerance, $"level {level + 1} would have done at {radiusInPixels} px, straying {coarser} px");
         }
     }
 
     [Theory]
-    [InlineData(100f)]
-    [InlineData(float.PositiveInfinity)]
-    public void A_shape_shown_large_or_at_an_unknown_size_takes_the_finest_level(float radiusInPixels) =>
-        Assert.Equal(0, MeshDetail.LevelFor(radiusInPixels));
+    [InlineData(nameof(RoundShape.Ball))]
+    [InlineData(nameof(RoundShape.Capsule))]
+    [InlineData(nameof(RoundShape.Straight))]
+    public void Sizes_take_the_coarsest_level_when_a_few_pixels_across_and_the_finest_when_large_or_unknown(string shapeName)
+    {
+        var shape = Enum.Parse<RoundShape>(shapeName);
+        Assert.Equal(MeshDetail.LevelsOf(shape).Count - 1, MeshDetail.LevelFor(2f, shape));
+        Assert.Equal(0, MeshDetail.LevelFor(MeshDetail.LargeRadius + 0.5f, shape));
+        Assert.Equal(0, MeshDetail.LevelFor(100f, shape));
+        Assert.Equal(0, MeshDetail.LevelFor(float.PositiveInfinity, shape));
+    }
+
+    [Fact]
+    public void A_larger_shape_never_takes_a_coarser_level()
+    {
+        foreach (var shape in Enum.GetValues<RoundShape>())
+        {
+            var levels = Enumerable.Range(1, 400).Select(tenths => MeshDetail.LevelFor(tenths / 10f, shape)).ToArray();
+
+            Assert.Equal(levels.OrderDescending(), levels);
+        }
+    }
 
     [Fact]
     public void Each_level_is_coarser_than_the_one_before()
     {
-        var triangles = MeshDetail.Levels.Select(l => MeshLathe.Sphere(l).Indices.Length / 3).ToArray();
+        foreach (var (shape, width) in shapes)
+        {
+            var triangles = MeshDetail.LevelsOf(shape).Select(l => Build(shape, width, l).Indices.Length / 3).ToArray();
 
-        Assert.Equal(triangles.OrderDescending().Distinct(), triangles);
+            Assert.Equal(triangles.OrderDescending().Distinct(), triangles);
+        }
     }
 
-    private static MeshShape Shape(float widthOverHeight, MeshDetail detail) =>
-        widthOverHeight >= 1f ? MeshLathe.Sphere(detail) : MeshLathe.Capsule(widthOverHeight, detail);
+    private static MeshShape Build(RoundShape shape, float widthOverHeight, MeshDetail detail) => shape switch
+    {
+        RoundShape.Ball => MeshLathe.Sphere(detail),
+        RoundShape.Capsule => MeshLathe.Capsule(widthOverHeight, detail),
+        _ => MeshLathe.Cylinder(detail),
+    };
 
     /// <summary>
-    /// The largest gap, as a share of the radius, between the true outline and the mesh's once it is stretched to its
-    /// proportions, seen from the side (its profile, along the edges from pole to pole) and from above (its widest
-    /// ring, the nearest any ring's sides come to the true circle there).
+    /// The largest gap either way, as a share of the radius, between the true surface and points spread over every
+    /// triangle (its corners among them) once the mesh is stretched to its proportions. A cylinder is measured on its
+    /// side, and its flat ends only for reaching past the rim.
     /// </summary>
-    private static float WorstStray(MeshShape shape, float widthOverHeight)
+    private static float WorstStray(MeshShape shape, RoundShape kind, float widthOverHeight)
     {
+        const int Steps = 6;
         var stretch = new Vector3(widthOverHeight, 1, widthOverHeight);
         var radius = 0.5f * widthOverHeight;
-        var straight = 0.5f - radius;
-        var side = 0f;
-        var rings = new Dictionary<float, float>();
+        var straight = kind == RoundShape.Capsule ? 0.5f - radius : 0f;
+        var worst = 0f;
         var corners = shape.Indices;
         for (var i = 0; i < corners.Length; i += 3)
         {
-            for (var edge = 0; edge < 3; edge++)
+            var (a, b, c) = (shape.Positions[corners[i]] * stretch, shape.Positions[corners[i + 1]] * stretch, shape.Positions[corners[i + 2]] * stretch);
+            var flatEnd = kind == RoundShape.Straight && MathF.Abs(shape.Normals[corners[i]].Y) > 0.5f;
+            for (var u = 0; u <= Steps; u++)
             {
-                var a = shape.Positions[corners[i + edge]] * stretch;
-                var b = shape.Positions[corners[i + (edge + 1) % 3]] * stretch;
-                var (flatA, flatB) = (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-                var ring = MathF.Abs(a.Y - b.Y) < 1e-5f;
-                var profile = flatA.Length() < 1e-4f || flatB.Length() < 1e-4f || Vector2.Dot(Vector2.Normalize(flatA), Vector2.Normalize(flatB)) > 1 - 1e-5f;
-                for (var step = 0; step <= 8; step++)
+                for (var v = 0; u + v <= Steps; v++)
                 {
-                    var p = Vector3.Lerp(a, b, step / 8f);
-                    if (profile)
-                    {
-                        var axis = new Vector3(0, Math.Clamp(p.Y, -straight, straight), 0);
-                        side = MathF.Max(side, 1 - Vector3.Distance(p, axis) / radius);
-                    }
-                    else if (ring)
-                    {
-                        var key = MathF.Round(a.Y, 4);
-                        rings[key] = MathF.Min(rings.GetValueOrDefault(key, float.MaxValue), new Vector2(p.X, p.Z).Length());
-                    }
+                    var p = a + (b - a) * (u / (float)Steps) + (c - a) * (v / (float)Steps);
+                    var distance = kind == RoundShape.Straight
+                        ? new Vector2(p.X, p.Z).Length()
+                        : Vector3.Distance(p, new Vector3(0, Math.Clamp(p.Y, -straight, straight), 0));
+                    var gap = distance / radius - 1;
+                    worst = MathF.Max(worst, flatEnd ? gap : MathF.Abs(gap));
                 }
             }
         }
-        return MathF.Max(side, 1 - rings.Values.Max() / radius);
+        return worst;
     }
 }

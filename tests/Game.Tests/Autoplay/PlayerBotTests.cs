@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
@@ -49,6 +50,30 @@ public sealed class PlayerBotTests
         Assert.True(errands.BuySlot(1) && errands.BuyAndPlace(1, 1));
         Assert.Equal(1, game.Store.readInt(StationKeys.Lvl(stations[0].idStation)));
         Assert.True(view.Money < 200000 - stations[0].PrecoParaComprar - stations[1].PrecoParaComprar);
+    }
+
+    [Fact]
+    public void Sandwiches_and_burger_tiers_are_offered_at_what_their_buttons_charge()
+    {
+        using var game = new BotGame(new GreedyStrategy(), seed: 3, save: store => store.writeText(SanduichesManager.TotalKey, "100000000"));
+        var view = game.Bot.View;
+        var hands = new BotHands(game.Host);
+        var errands = new Errands(hands, view);
+        new Chores(hands, view, errands).Dismiss();
+        var book = new OfferBook(view, errands);
+
+        double Spent() => double.Parse(game.Store.readText(SanduichesManager.InvestedKey, "0"), CultureInfo.InvariantCulture);
+
+        // Each rarity charges its own multiple of the base price, so each tier's first sandwich costs differently.
+        foreach (var what in new[] { "burger tier 1", "burger tier 2", "burger tier 3", "burger tier 4", "sandwich 21 " })
+        {
+            var offer = book.All().First(o => o.What.StartsWith(what, StringComparison.Ordinal));
+            var before = Spent();
+
+            Assert.True(offer.Take(), offer.What);
+
+            Assert.Equal(offer.Price, Spent() - before, 3);
+        }
     }
 
     [Fact]

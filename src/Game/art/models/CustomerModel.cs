@@ -65,7 +65,9 @@ public static class CustomerModel
             .Pivot("Left arm", new(-0.4f * width, 1.5f * height, 0), Arm(height, shirt, skin))
             .Pivot("Right arm", new(0.4f * width, 1.5f * height, 0), Arm(height, shirt, skin))
             .Part("Head", Primitive.Sphere, new(0, 1.84f * height, 0), new(0.44f, 0.44f, 0.44f), skin)
-            .Part("Hair", Primitive.Sphere, new(0, 1.93f * height, -0.04f), new(0.46f, 0.3f, 0.46f), hair));
+            // The hair clears the head by a couple of pixels above the hairline and dips well inside it below, so that
+            // the coarse balls a crowd is drawn with neither show skin through the hair nor streak the face with it.
+            .Part("Hair", Primitive.Sphere, new(0, 1.84f * height + 0.12f, -0.03f), new(0.44f, 0.3f, 0.46f), hair));
         var root = model.Build();
         foreach (var part in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.material == shirt))
         {
