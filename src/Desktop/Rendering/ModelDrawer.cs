@@ -9,9 +9,9 @@ namespace Grillhouse.Desktop.Rendering;
 /// <summary>
 /// Draws mesh renderers lit by one light: solid ones first, then, after whatever else must lie under them, the
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
-/// Shapes that look alike are moved into place on the processor and drawn together, one call per look, since
-/// on software drivers each call costs far more than the vertices it carries (drawing copies of a mesh with
-/// instancing measured slower still). Shapes out of the view are skipped.
+/// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
+/// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
+/// carries (drawing copies of a mesh with instancing measured slower still). Shapes out of the view are skipped.
 /// Call it between <see cref="WorldView.Begin"/> and End.
 /// </summary>
 internal sealed class ModelDrawer : IDisposable
@@ -199,4 +199,3 @@ internal sealed class ModelDrawer : IDisposable
         batches.Clear();
     }
 }
-
