@@ -82,7 +82,7 @@ public static class WorldDrawBench
                 });
             }
             var full = Measure(options.seconds, Frame);
-            Report(options, empty, full, worldRenderer.DrawCalls, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
+            Report(options, empty, full, worldRenderer, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
             if (options.play)
             {
                 var paced = Measure(options.seconds, phases =>
@@ -100,13 +100,14 @@ public static class WorldDrawBench
         }
     }
 
-    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, int drawCalls, string? scene)
+    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, WorldRenderer drawn, string? scene)
     {
         Console.WriteLine($"world drawing benchmark, {options}");
         Console.WriteLine($"  empty window: {empty.FramesPerSecond,7:F1} frames/s {empty.FrameMilliseconds,7:F2} ms/frame");
         Console.WriteLine($"  full scene:   {full.FramesPerSecond,7:F1} frames/s {full.FrameMilliseconds,7:F2} ms/frame  "
             + $"({scene ?? $"{BenchCrowd.Customers} customers, {BenchCrowd.Cars} cars{(options.ui ? ", interface" : "")}"}; "
-            + $"{empty.FramesPerSecond / full.FramesPerSecond:F1}x the empty window's frame time; {drawCalls} world draw calls)");
+            + $"{empty.FramesPerSecond / full.FramesPerSecond:F1}x the empty window's frame time; {drawn.DrawCalls} world draw calls)");
+        Console.WriteLine($"  sent in the last frame: {drawn.Triangles} triangles (back faces left out), {drawn.Vertices} vertices");
         Console.WriteLine($"  per frame: world step {full.Milliseconds(Phase.Step):F2} ms, world drawing {full.Milliseconds(Phase.World):F2} ms, "
             + $"interface {full.Milliseconds(Phase.Interface):F2} ms, end of frame (rasterising, swap) {full.Milliseconds(Phase.End):F2} ms");
         Console.WriteLine($"  processor time per frame, all threads: {full.ProcessorMilliseconds:F1} ms (empty window {empty.ProcessorMilliseconds:F1} ms)");

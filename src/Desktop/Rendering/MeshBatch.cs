@@ -5,16 +5,21 @@ namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// One draw call's worth of shapes in one look: their vertices moved into the world on the processor and
-/// written into a mesh on the graphics card that is refilled every frame. It grows to fit, as far as 16-bit
-/// indices reach, and keeps its size, so that a steady scene allocates nothing.
+/// written into a mesh on the graphics card that is refilled every frame. Shapes are added on the drawing thread,
+/// which makes room for them; the moving may then run on any thread (<see cref="BatchFiller"/>), before the drawing
+/// thread draws. It grows to fit, as far as 16-bit indices reach, and keeps its size, so that a steady scene
+/// allocates nothing.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
     public const int MaxVertices = ushort.MaxValue + 1;
 
+    private readonly List<(MeshShape shape, Matrix4x4 world)> added = [];
     private Mesh mesh;
     private int vertexCapacity;
     private int indexCapacity;
+    private int addedVertices;
+    private int addedIndices;
     private int vertices;
     private int indices;
 
@@ -22,24 +27,55 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     public MeshLook Look { get; private set; }
 
+    /// <summary>The vertices and triangles the last <see cref="Fill"/> kept, for the benchmark's figures.</summary>
+    public (int vertices, int triangles) Filled => (vertices, indices / 3);
+
     /// <summary>Empties the batch for shapes of another look.</summary>
     public void Begin(MeshLook look)
     {
         Look = look;
+        added.Clear();
+        addedVertices = 0;
+        addedIndices = 0;
         vertices = 0;
         indices = 0;
     }
 
-    public bool Fits(MeshShape shape) => vertices + shape.VertexCount <= MaxVertices;
+    public bool Fits(MeshShape shape) => addedVertices + shape.VertexCount <= MaxVertices;
 
     /// <summary>
-    /// Adds a shape placed by its local-to-world matrix (System.Numerics order, vectors on the left), less the
-    /// triangles turned away from the eye (see <see cref="WorldFrustum.Eye"/>): the graphics card would cull them
-    /// anyway, but a software driver only does so after paying to shade and set up each one.
+    /// Adds a shape placed by its local-to-world matrix (System.Numerics order, vectors on the left), growing the
+    /// mesh to hold it; on the drawing thread, since growing calls the graphics library.
     /// </summary>
-    public void Add(MeshShape shape, in Matrix4x4 world, Vector4 eye)
+    public void Add(MeshShape shape, in Matrix4x4 world)
     {
-        Reserve(vertices + shape.VertexCount, indices + shape.Indices.Length);
+        added.Add((shape, world));
+        addedVertices += shape.VertexCount;
+        addedIndices += shape.Indices.Length;
+        if (addedVertices > vertexCapacity || addedIndices > indexCapacity)
+        {
+            Raylib.UnloadMesh(mesh);
+            Allocate(Math.Min(Math.Max(addedVertices, vertexCapacity * 2), MaxVertices), Math.Max(addedIndices, indexCapacity * 2));
+        }
+    }
+
+    /// <summary>
+    /// Moves the added shapes into the world, less the triangles turned away from the eye (see
+    /// <see cref="WorldFrustum.Eye"/>): the graphics card would cull them anyway, but a software driver only does
+    /// so after paying to shade and set up each one. It touches only this batch's memory, so batches fill side by side.
+    /// </summary>
+    public void Fill(Vector4 eye)
+    {
+        vertices = 0;
+        indices = 0;
+        foreach (var (shape, world) in added)
+        {
+            Place(shape, world, eye);
+        }
+    }
+
+    private void Place(MeshShape shape, in Matrix4x4 world, Vector4 eye)
+    {
         var turnNormals = NormalMatrix(world);
         var positions = (Vector3*)mesh.Vertices + vertices;
         var normals = (Vector3*)mesh.Normals + vertices;
@@ -77,7 +113,7 @@ internal sealed unsafe class MeshBatch : IDisposable
         indices += kept;
     }
 
-    /// <summary>Sends what was added to the graphics card and draws it with the surface; false when there was nothing.</summary>
+    /// <summary>Sends what was filled to the graphics card and draws it with the surface; false when there was nothing.</summary>
     public bool Draw(Raylib_cs.Material surface)
     {
         if (indices == 0)
@@ -112,21 +148,6 @@ internal sealed unsafe class MeshBatch : IDisposable
         var ny = Vector3.Cross(z, x) * sign;
         var nz = Vector3.Cross(x, y) * sign;
         return new Matrix4x4(nx.X, nx.Y, nx.Z, 0, ny.X, ny.Y, ny.Z, 0, nz.X, nz.Y, nz.Z, 0, 0, 0, 0, 1);
-    }
-
-    private void Reserve(int vertexCount, int indexCount)
-    {
-        if (vertexCount <= vertexCapacity && indexCount <= indexCapacity)
-        {
-            return;
-        }
-        var old = mesh;
-        Allocate(Math.Min(Math.Max(vertexCount, vertexCapacity * 2), MaxVertices), Math.Max(indexCount, indexCapacity * 2));
-        Buffer.MemoryCopy(old.Vertices, mesh.Vertices, vertexCapacity * sizeof(Vector3), vertices * sizeof(Vector3));
-        Buffer.MemoryCopy(old.Normals, mesh.Normals, vertexCapacity * sizeof(Vector3), vertices * sizeof(Vector3));
-        Buffer.MemoryCopy(old.TexCoords, mesh.TexCoords, vertexCapacity * sizeof(Vector2), vertices * sizeof(Vector2));
-        Buffer.MemoryCopy(old.Indices, mesh.Indices, indexCapacity * sizeof(ushort), indices * sizeof(ushort));
-        Raylib.UnloadMesh(old);
     }
 
     private void Allocate(int vertexCount, int indexCount)

@@ -2,15 +2,16 @@ using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Raylib_cs;
+using Transform = Grillhouse.Platform.Runtime.Transform;
 
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// Draws mesh renderers lit by one light: solid ones first, then, after whatever else must lie under them, the
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
-/// Shapes that look alike are moved into place on the processor and drawn together, one call per look, since
-/// on software drivers each call costs far more than the vertices it carries (drawing copies of a mesh with
-/// instancing measured slower still). Shapes out of the view are skipped.
+/// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
+/// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
+/// carries (drawing copies of a mesh with instancing measured slower still). Shapes out of the view are skipped.
 /// Call it between <see cref="WorldView.Begin"/> and End.
 /// </summary>
 internal sealed class ModelDrawer : IDisposable
@@ -19,9 +20,10 @@ internal sealed class ModelDrawer : IDisposable
     private readonly WorldShader plainShader = new(textured: false);
     private readonly WorldShader pictureShader = new(textured: true);
     private readonly List<MeshBatch> batches = [];
+    private readonly BatchFiller filler = new();
     private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
-    private readonly List<Bounds> shadowCasters = [];
+    private readonly List<(Bounds bounds, Transform model)> shadowCasters = [];
     private readonly Texture2D plainTexture = new()
     {
         Id = Rlgl.GetTextureIdDefault(),
@@ -37,8 +39,17 @@ internal sealed class ModelDrawer : IDisposable
 
     public PictureTextures Textures { get; }
 
-    /// <summary>The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found them.</summary>
-    public IReadOnlyList<Bounds> ShadowCasters => shadowCasters;
+    /// <summary>Triangles and vertices sent in the last frame's draws, back faces left out.</summary>
+    public int Triangles { get; private set; }
+
+    /// <inheritdoc cref="Triangles"/>
+    public int Vertices { get; private set; }
+
+    /// <summary>
+    /// The world boxes of the renderers that cast shadows, seen or not, as the last <see cref="DrawSolid"/> found
+    /// them, each with the model it is part of (the top of its hierarchy), in the order of the renderers.
+    /// </summary>
+    public IReadOnlyList<(Bounds bounds, Transform model)> ShadowCasters => shadowCasters;
 
     /// <summary>
     /// Draws the solid renderers and keeps the see-through ones, farthest first, for <see cref="DrawSeeThrough"/>;
@@ -46,12 +57,16 @@ internal sealed class ModelDrawer : IDisposable
     /// </summary>
     public int DrawSolid(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, WorldLighting lighting)
     {
+        // A frame whose drawing failed part way may have left batches filling.
+        filler.Finish();
         plainShader.SetLight(lighting);
         pictureShader.SetLight(lighting);
         seeThrough.Clear();
         shadowCasters.Clear();
         filling.Clear();
         used = 0;
+        Triangles = 0;
+        Vertices = 0;
         var frustum = WorldView.Frustum;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -60,7 +75,7 @@ internal sealed class ModelDrawer : IDisposable
             if (renderer.castShadows)
             {
                 // A plane's box is flat, which the renderer works out; any other shape fills the moved unit box.
-                shadowCasters.Add(renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world));
+                shadowCasters.Add((renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world), Model(renderer.transform)));
             }
             if (renderer.material.color.a <= 0f || !frustum.MayShow(world))
             {
@@ -78,7 +93,7 @@ internal sealed class ModelDrawer : IDisposable
                 batch = Take(look);
                 filling[look] = batch;
             }
-            batch.Add(shape, world, frustum.Eye);
+            batch.Add(shape, world);
         }
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         return DrawFrom(0, solid: true);
@@ -105,13 +120,22 @@ internal sealed class ModelDrawer : IDisposable
             {
                 batch = Take(look);
             }
-            batch.Add(shape, world, frustum.Eye);
+            batch.Add(shape, world);
         }
         seeThrough.Clear();
         Rlgl.DisableDepthMask();
         var calls = DrawFrom(first, solid: false);
         Rlgl.EnableDepthMask();
         return calls;
+    }
+
+    private static Transform Model(Transform part)
+    {
+        while (part.parent is { } parent)
+        {
+            part = parent;
+        }
+        return part;
     }
 
     /// <summary>A batch not yet used this frame, emptied for the look; each draw has its own, so none is rewritten while the driver may still read it.</summary>
@@ -128,9 +152,11 @@ internal sealed class ModelDrawer : IDisposable
 
     private unsafe int DrawFrom(int first, bool solid)
     {
+        filler.Start(batches, first, used, WorldView.Frustum.Eye);
         var calls = 0;
         for (var i = first; i < used; i++)
         {
+            filler.Await(i);
             var batch = batches[i];
             var picture = batch.Look.picture;
             surface.Shader = picture is null ? plainShader.Shader : pictureShader.Shader;
@@ -146,6 +172,8 @@ internal sealed class ModelDrawer : IDisposable
             if (batch.Draw(surface))
             {
                 calls++;
+                Triangles += batch.Filled.triangles;
+                Vertices += batch.Filled.vertices;
             }
             if (opaque)
             {
@@ -157,6 +185,7 @@ internal sealed class ModelDrawer : IDisposable
 
     public unsafe void Dispose()
     {
+        filler.Dispose();
         // The library's unloading would also free our shader and the last picture's texture, which are not its own.
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = plainTexture;
         surface.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };

@@ -32,6 +32,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Batches and meshes sent to the graphics card in the last frame, for the debug overlay.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles and vertices of the shapes sent to the graphics card in the last frame, for the benchmark.</summary>
+    public int Triangles => Models.Triangles;
+
+    /// <inheritdoc cref="Triangles"/>
+    public int Vertices => Models.Vertices;
+
     /// <summary>The height of the floor that shadows lie on.</summary>
     public float ShadowGround { get; set; }
 

@@ -2,12 +2,15 @@ using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Raylib_cs;
+using Transform = Grillhouse.Platform.Runtime.Transform;
 
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// Cheap shadows: a soft dark patch on the ground under each shape that casts one, fainter the higher the shape
-/// floats, all sent to the graphics card in one batch.
+/// floats, all sent to the graphics card in one batch. Neighbouring parts of one model that stand close together
+/// share one patch, as dark as its darkest part's: under a crowd, ten patches a person cost the driver far more than
+/// the one that shows around the feet.
 /// </summary>
 internal sealed class WorldShadows
 {
@@ -16,9 +19,13 @@ internal sealed class WorldShadows
     private const float Spread = 1.25f;
     // Just above the ground, so the floor never shows through.
     private const float Lift = 0.02f;
+    // The widest a shared patch grows, across the ground, before spread: about a person with arms out. Parts of
+    // larger models, such as a table's stools, keep patches of their own.
+    private const float WidestShared = 1.5f;
 
     private readonly Picture blob = new(64, 64) { Name = "shadow" };
     private readonly PictureTextures textures;
+    private bool drawn;
 
     public WorldShadows(PictureTextures textures)
     {
@@ -26,43 +33,66 @@ internal sealed class WorldShadows
         PictureDrawing.RadialGradient(blob, Rgba.White, Rgba.White.WithAlpha(0));
     }
 
-    /// <summary>Lays the shadows of the boxes on the ground at the given height; returns 1 when it drew any, for the draw count.</summary>
-    public int Draw(IReadOnlyList<Bounds> casters, float ground)
+    /// <summary>
+    /// Lays the shadows of the boxes on the ground at the given height, parts of a model that follow each other
+    /// sharing a patch while it stays narrow; returns 1 when it drew any, for the draw count.
+    /// </summary>
+    public int Draw(IReadOnlyList<(Bounds bounds, Transform model)> casters, float ground)
     {
-        var drawn = false;
-        var y = ground + Lift;
-        var view = WorldView.Frustum;
+        drawn = false;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(textures.For(blob).Id);
         Rlgl.Begin((int)DrawMode.Quads);
+        Bounds patch = default;
+        Transform? model = null;
+        var alpha = 0f;
         for (var i = 0; i < casters.Count; i++)
         {
-            var bounds = casters[i];
-            var alpha = Darkness * Math.Clamp(1f - (bounds.min.Y - ground) / FadeHeight, 0f, 1f);
-            if (alpha <= 0.01f || bounds.max.Y < ground)
+            var (bounds, owner) = casters[i];
+            var partAlpha = Darkness * Math.Clamp(1f - (bounds.min.Y - ground) / FadeHeight, 0f, 1f);
+            if (partAlpha <= 0.01f || bounds.max.Y < ground)
             {
                 continue;
             }
-            var centre = bounds.center;
-            var half = new Vector2(bounds.size.X, bounds.size.Z) * (0.5f * Spread);
-            if (!view.MayShow(Matrix4x4.CreateScale(2 * half.X, 0, 2 * half.Y) * Matrix4x4.CreateTranslation(centre.X, y, centre.Z)))
+            var shared = patch.Encapsulate(bounds);
+            if (owner == model && shared.size.X <= WidestShared && shared.size.Z <= WidestShared)
             {
+                patch = shared;
+                alpha = MathF.Max(alpha, partAlpha);
                 continue;
             }
-            Rlgl.Color4ub(0, 0, 0, (byte)(alpha * 255));
-            Corner(0, 0, centre.X - half.X, y, centre.Z - half.Y);
-            Corner(0, 1, centre.X - half.X, y, centre.Z + half.Y);
-            Corner(1, 1, centre.X + half.X, y, centre.Z + half.Y);
-            Corner(1, 0, centre.X + half.X, y, centre.Z - half.Y);
-            drawn = true;
+            Lay(patch, alpha, model, ground);
+            (patch, model, alpha) = (bounds, owner, partAlpha);
         }
+        Lay(patch, alpha, model, ground);
         Rlgl.End();
         Rlgl.SetTexture(0);
         WorldView.Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         return drawn ? 1 : 0;
+    }
+
+    private void Lay(Bounds bounds, float alpha, Transform? model, float ground)
+    {
+        if (model is null)
+        {
+            return;
+        }
+        var y = ground + Lift;
+        var centre = bounds.center;
+        var half = new Vector2(bounds.size.X, bounds.size.Z) * (0.5f * Spread);
+        if (!WorldView.Frustum.MayShow(Matrix4x4.CreateScale(2 * half.X, 0, 2 * half.Y) * Matrix4x4.CreateTranslation(centre.X, y, centre.Z)))
+        {
+            return;
+        }
+        Rlgl.Color4ub(0, 0, 0, (byte)(alpha * 255));
+        Corner(0, 0, centre.X - half.X, y, centre.Z - half.Y);
+        Corner(0, 1, centre.X - half.X, y, centre.Z + half.Y);
+        Corner(1, 1, centre.X + half.X, y, centre.Z + half.Y);
+        Corner(1, 0, centre.X + half.X, y, centre.Z - half.Y);
+        drawn = true;
     }
 
     private static void Corner(float u, float v, float x, float y, float z)

@@ -190,6 +190,38 @@ public sealed class WorldRendererTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void Close_parts_of_one_model_share_a_shadow_and_parts_far_apart_keep_their_own()
+    {
+        OnStage((stage, renderer) =>
+        {
+            stage.Camera.transform.position = new Vector3(0, 10, 0);
+            stage.Camera.transform.LookAt(Vector3.Zero);
+            var bench = stage.World.CreateObject("Bench");
+            foreach (var x in new[] { -3f, -2.2f, 3f })
+            {
+                var leg = stage.World.CreateObject($"Leg {x}", bench.transform);
+                leg.transform.position = new Vector3(x, 0.3f, 2.5f);
+                leg.transform.localScale = new Vector3(0.3f, 0.6f, 0.3f);
+                var part = leg.AddComponent<MeshRenderer>();
+                part.primitive = Primitive.Box;
+                part.material = new Material(Rgba.Red);
+                part.castShadows = true;
+            }
+            var quality = stage.World.Quality();
+
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => QualitySettings.PresetOf(l).shadows);
+            var lit = Frame(renderer, stage.World);
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => !QualitySettings.PresetOf(l).shadows);
+            var plain = Frame(renderer, stage.World);
+
+            float Darkening(float x, float z) => 1 - Brightness(At(lit, stage.Pixel(new Vector3(x, 0, z)))) / Brightness(At(plain, stage.Pixel(new Vector3(x, 0, z))));
+            // Apart, each leg's patch would reach only an eighth of its width past it, well short of the gap between them.
+            Assert.True(Darkening(-2.6f, 2.5f) > 0.1f, $"in the gap between the close legs the floor darkens by only {Darkening(-2.6f, 2.5f)}");
+            Assert.True(Darkening(0, 2.5f) < 0.02f, $"halfway between the legs far apart the floor darkens by {Darkening(0, 2.5f)}");
+        });
+    }
+
+    [SkippableFact]
     public void A_moved_shape_shows_where_it_went_and_a_still_one_stays_drawn()
     {
         OnStage((stage, renderer) =>
