@@ -33,15 +33,24 @@ internal readonly record struct MeshDetail(int slices, int rings)
     public const float LargeRadius = 20f;
 
     /// <summary>
+    /// A crowd's figures may stray further, at any size up to <see cref="CrowdLargeRadius"/>: the eye takes in the
+    /// crowd, not each figure's outline, and a figure's round parts overlap their neighbours' edges.
+    /// </summary>
+    private const float CrowdToleranceInPixels = 2f;
+
+    /// <summary>A crowd's figures take the finest level only past this radius in pixels, seen close up.</summary>
+    public const float CrowdLargeRadius = 30f;
+
+    /// <summary>
     /// Each kind's levels from the finest, for shapes seen large or at an unknown size, to the coarsest, for parts a
     /// few pixels across: the cheapest meshes for how far they stray, each straying further on fewer triangles than
     /// the one before. A ball's finest keeps extra rings for the shading of a large ball; a straight profile needs no rings.
     /// </summary>
     private static readonly MeshDetail[] balls =
-        [new(12, 8), new(12, 6), new(10, 5), new(8, 4), new(7, 4), new(10, 3), new(8, 3), new(6, 3), new(5, 3), new(4, 2)];
+        [new(12, 8), new(12, 6), new(10, 5), new(8, 4), new(7, 4), new(10, 3), new(8, 3), new(6, 3), new(5, 3), new(4, 2), new(3, 2)];
 
     private static readonly MeshDetail[] capsules =
-        [new(12, 8), new(12, 6), new(9, 6), new(11, 4), new(10, 4), new(8, 4), new(7, 4), new(6, 4), new(5, 4), new(6, 2), new(4, 2)];
+        [new(12, 8), new(12, 6), new(9, 6), new(11, 4), new(10, 4), new(8, 4), new(7, 4), new(6, 4), new(5, 4), new(6, 2), new(4, 2), new(3, 2)];
 
     private static readonly MeshDetail[] straights = [new(12, 0), new(10, 0), new(8, 0), new(6, 0), new(5, 0), new(4, 0)];
 
@@ -70,19 +79,24 @@ internal readonly record struct MeshDetail(int slices, int rings)
     /// <summary>What the vertices' distance from the axis (and a round end's from its centre) is multiplied by.</summary>
     public float Swell(RoundShape shape) => 2 / (1 + Deepest(shape));
 
-    /// <summary>How far, in pixels, a shape of the given kind and radius may stray from its true surface.</summary>
-    public static float ToleranceFor(float radiusInPixels, RoundShape shape) =>
-        shape == RoundShape.Straight ? RimToleranceInPixels : radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
+    /// <summary>
+    /// How far, in pixels, a shape of the given kind and radius may stray from its true surface; further when it is
+    /// part of a <paramref name="crowd"/>, except along a sharp rim.
+    /// </summary>
+    public static float ToleranceFor(float radiusInPixels, RoundShape shape, bool crowd = false) =>
+        shape == RoundShape.Straight ? RimToleranceInPixels
+        : crowd ? CrowdToleranceInPixels
+        : radiusInPixels < SmallRadius ? SmallToleranceInPixels : ToleranceInPixels;
 
     /// <summary>The coarsest of the kind's levels that still draws a shape of the given radius in pixels true to the tolerance.</summary>
-    public static int LevelFor(float radiusInPixels, RoundShape shape)
+    public static int LevelFor(float radiusInPixels, RoundShape shape, bool crowd = false)
     {
-        if (radiusInPixels > LargeRadius)
+        if (radiusInPixels > (crowd ? CrowdLargeRadius : LargeRadius))
         {
             return 0;
         }
         var stray = strays[(int)shape];
-        var tolerance = ToleranceFor(radiusInPixels, shape);
+        var tolerance = ToleranceFor(radiusInPixels, shape, crowd);
         for (var level = stray.Length - 1; level > 0; level--)
         {
             if (radiusInPixels * stray[level] <= tolerance)

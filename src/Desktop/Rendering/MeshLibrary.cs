@@ -31,12 +31,13 @@ internal sealed class MeshLibrary
         // Round shapes are turned about their own Y axis, so their rings lie along their X and Z axes.
         var ring = 0.5f * MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
         var pixels = view.InPixels(world.Translation, ring);
+        var crowd = renderer.crowd;
         return primitive switch
         {
-            Primitive.Sphere => spheres[MeshDetail.LevelFor(pixels, RoundShape.Ball)],
-            Primitive.Cylinder => cylinders[MeshDetail.LevelFor(pixels, RoundShape.Straight)],
-            Primitive.Cone => cones[MeshDetail.LevelFor(pixels, RoundShape.Straight)],
-            _ => Capsule(renderer.transform.lossyScale, MeshDetail.LevelFor(pixels, RoundShape.Capsule)),
+            Primitive.Sphere => spheres[MeshDetail.LevelFor(pixels, RoundShape.Ball, crowd)],
+            Primitive.Cylinder => cylinders[MeshDetail.LevelFor(pixels, RoundShape.Straight, crowd)],
+            Primitive.Cone => cones[MeshDetail.LevelFor(pixels, RoundShape.Straight, crowd)],
+            _ => Capsule(renderer.transform.lossyScale, MeshDetail.LevelFor(pixels, RoundShape.Capsule, crowd)),
         };
     }
 

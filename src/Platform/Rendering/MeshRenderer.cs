@@ -16,6 +16,12 @@ public sealed class MeshRenderer : Component, IRosterEntry
     /// <summary>Whether a soft shadow lies on the ground under the shape, when the quality level draws shadows.</summary>
     public bool castShadows { get; set; }
 
+    /// <summary>
+    /// Whether the shape is one of a crowd of figures alike: the eye takes in the crowd rather than each figure, so
+    /// its round shapes may be turned coarser than a lone thing's of the same size on the screen.
+    /// </summary>
+    public bool crowd { get; set; }
+
     /// <summary>The world box around the shape as it stands now; a plane's box has no thickness.</summary>
     public Bounds bounds => Bounds.OfUnitBox(primitive == Primitive.Plane
         ? flat * transform.localToWorldMatrix

@@ -14,14 +14,18 @@ public sealed class MeshDetailTests
         [(RoundShape.Ball, 1f), (RoundShape.Capsule, 0.5f), (RoundShape.Capsule, 0.2f), (RoundShape.Straight, 1f)];
 
     /// <summary>Shapes go by name: their type is the renderer's own, which a public test cannot take.</summary>
-    public static TheoryData<string, float, float> Sizes()
+    public static TheoryData<string, float, float, bool> Sizes()
     {
-        var rows = new TheoryData<string, float, float>();
+        var rows = new TheoryData<string, float, float, bool>();
         foreach (var (shape, width) in shapes)
         {
             foreach (var radius in new[] { 1f, 2.5f, 4f, 5.9f, 8f, 11f, 15f, 19f })
             {
-                rows.Add(shape.ToString(), width, radius);
+                rows.Add(shape.ToString(), width, radius, false);
+            }
+            foreach (var radius in new[] { 1f, 3f, 5f, 10f, 14f, 19f, 23f, 27f })
+            {
+                rows.Add(shape.ToString(), width, radius, true);
             }
         }
         return rows;
@@ -29,12 +33,12 @@ public sealed class MeshDetailTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_round_shape_takes_the_coarsest_level_whose_surface_stays_within_the_tolerance(string shapeName, float widthOverHeight, float radiusInPixels)
+    public void A_round_shape_takes_the_coarsest_level_whose_surface_stays_within_the_tolerance(string shapeName, float widthOverHeight, float radiusInPixels, bool crowd)
     {
         var shape = Enum.Parse<RoundShape>(shapeName);
         var levels = MeshDetail.LevelsOf(shape);
-        var level = MeshDetail.LevelFor(radiusInPixels, shape);
-        var tolerance = MeshDetail.ToleranceFor(radiusInPixels, shape);
+        var level = MeshDetail.LevelFor(radiusInPixels, shape, crowd);
+        var tolerance = MeshDetail.ToleranceFor(radiusInPixels, shape, crowd);
 
         var stray = WorstStray(Build(shape, widthOverHeight, levels[level]), shape, widthOverHeight) * radiusInPixels;
         Assert.True(stray <= tolerance + 1e-3f, $"level {level} strays {stray} px from a shape {radiusInPixels} px in radius");
@@ -56,6 +60,25 @@ public sealed class MeshDetailTests
         Assert.Equal(0, MeshDetail.LevelFor(MeshDetail.LargeRadius + 0.5f, shape));
         Assert.Equal(0, MeshDetail.LevelFor(100f, shape));
         Assert.Equal(0, MeshDetail.LevelFor(float.PositiveInfinity, shape));
+        Assert.Equal(MeshDetail.LevelsOf(shape).Count - 1, MeshDetail.LevelFor(2f, shape, crowd: true));
+        Assert.Equal(0, MeshDetail.LevelFor(MeshDetail.CrowdLargeRadius + 0.5f, shape, crowd: true));
+        Assert.Equal(0, MeshDetail.LevelFor(float.PositiveInfinity, shape, crowd: true));
+    }
+
+    [Fact]
+    public void A_crowd_figure_is_never_turned_finer_than_a_lone_shape_of_its_size_and_coarser_where_it_is_round_all_over()
+    {
+        foreach (var shape in Enum.GetValues<RoundShape>())
+        {
+            for (var tenths = 1; tenths <= 10 * MeshDetail.CrowdLargeRadius; tenths++)
+            {
+                var (lone, crowd) = (MeshDetail.LevelFor(tenths / 10f, shape), MeshDetail.LevelFor(tenths / 10f, shape, crowd: true));
+
+                Assert.True(crowd >= lone, $"{shape} at {tenths / 10f} px: level {crowd} in a crowd, {lone} alone");
+            }
+        }
+        Assert.True(MeshDetail.LevelFor(10f, RoundShape.Ball, crowd: true) > MeshDetail.LevelFor(10f, RoundShape.Ball));
+        Assert.True(MeshDetail.LevelFor(14f, RoundShape.Capsule, crowd: true) > MeshDetail.LevelFor(14f, RoundShape.Capsule));
     }
 
     [Fact]
@@ -63,9 +86,12 @@ public sealed class MeshDetailTests
     {
         foreach (var shape in Enum.GetValues<RoundShape>())
         {
-            var levels = Enumerable.Range(1, 400).Select(tenths => MeshDetail.LevelFor(tenths / 10f, shape)).ToArray();
+            foreach (var crowd in new[] { false, true })
+            {
+                var levels = Enumerable.Range(1, 400).Select(tenths => MeshDetail.LevelFor(tenths / 10f, shape, crowd)).ToArray();
 
-            Assert.Equal(levels.OrderDescending(), levels);
+                Assert.Equal(levels.OrderDescending(), levels);
+            }
         }
     }
 

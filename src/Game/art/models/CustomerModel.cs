@@ -46,6 +46,10 @@ public static class CustomerModel
             look.matModels.Add([.. Shirts[i].Select((colour, c) => new Material(colour, $"{bodyName} shirt {c}"))]);
         }
         look.easterEggs.Add(Burger(world, customer.transform, animator));
+        foreach (var part in customer.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            part.crowd = true;
+        }
         look.CarregarSkinAleatoria();
         var idle = customer.AddComponent(new RandomIdleAnim());
         idle.possiveisAnimacoes.AddRange(Enumerable.Range(0, IdleAnimations));
