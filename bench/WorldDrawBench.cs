@@ -71,7 +71,10 @@ public static class WorldDrawBench
                     Raylib.BeginDrawing();
                     worldRenderer.Draw(world, options.width, options.height);
                     phases.Lap(Phase.World);
-                    uiRenderer.Draw(world, options.width, options.height);
+                    if (options.ui)
+                    {
+                        uiRenderer.Draw(world, options.width, options.height);
+                    }
                     phases.Lap(Phase.Interface);
                     if (++frame == CapturedFrame && options.capture is { } path)
                     {
