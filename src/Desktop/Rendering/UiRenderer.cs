@@ -15,15 +15,21 @@ public sealed class UiRenderer : IDisposable
     private readonly List<UiNode> nodes = [];
     private readonly PictureTextures textures = new();
     private readonly FontCache fonts = new();
-    private readonly Scissor scissor = new();
+    private readonly UiBatch batch;
+    private readonly Scissor scissor;
     private readonly UiImagePainter images;
     private readonly UiTextPainter texts;
 
     public UiRenderer()
     {
-        images = new UiImagePainter(textures, scissor);
-        texts = new UiTextPainter(fonts);
+        batch = new UiBatch(fonts);
+        scissor = new Scissor(batch);
+        images = new UiImagePainter(textures, batch);
+        texts = new UiTextPainter(fonts, batch);
     }
+
+    /// <summary>What the last frame's interface sent the driver.</summary>
+    public UiDrawCounts LastFrame => batch.LastFrame;
 
     /// <summary>Whether labels are drawn in a system font with the accents; false means the library's plain font.</summary>
     public bool HasSystemFont => fonts.HasSystemFont;
@@ -41,6 +47,7 @@ public sealed class UiRenderer : IDisposable
         }
         scissor.Set(null);
         texts.EndFrame();
+        batch.EndFrame();
     }
 
     private void DrawNode(in UiNode node)

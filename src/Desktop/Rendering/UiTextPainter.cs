@@ -8,7 +8,7 @@ namespace Grillhouse.Desktop.Rendering;
 /// Draws labels. A label's lines are worked out again only when its text, box, size or style change, since
 /// status labels are rewritten every frame with the same words; labels not drawn for a while are forgotten.
 /// </summary>
-internal sealed class UiTextPainter(FontCache fonts)
+internal sealed class UiTextPainter(FontCache fonts, UiBatch batch)
 {
     private const int ForgetAfterFrames = 600;
 
@@ -43,6 +43,7 @@ internal sealed class UiTextPainter(FontCache fonts)
         foreach (var (line, width) in block.lines)
         {
             var x = Left(node.rect, label, width);
+            batch.Text(font, new Rect(x, y, width, block.shown));
             // Whole pixels keep the glyphs sharp.
             Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), block.shown, spacing, colour);
             y += block.shown * TextLayout.LineSpacing;
