@@ -6,8 +6,8 @@ namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// The interface's use of the library's batch. Everything goes out as quads, so only a change of texture starts a
-/// new draw call; flat shapes take their white from the font atlas last drawn from, so that a panel and the label on
-/// it share one. Counts what each frame sent.
+/// new draw call; flat shapes take their white from a font atlas, so that a panel and the label on it share one.
+/// Counts what each frame sent.
 /// </summary>
 internal sealed class UiBatch(FontCache fonts)
 {
@@ -20,16 +20,24 @@ internal sealed class UiBatch(FontCache fonts)
 
     public UiDrawCounts LastFrame { get; private set; }
 
-    /// <summary>Notes a label about to be drawn in the font, covering the given area.</summary>
-    public void Text(Font font, Rect area)
+    /// <summary>The texture flat shapes are drawn from.</summary>
+    public uint ShapesTexture => shapes != 0 ? shapes : Rlgl.GetTextureIdDefault();
+
+    /// <summary>Draws flat shapes from the font's atlas from now on, if it has a white texel.</summary>
+    public void ShapesFrom(Font font)
     {
-        Use(font.Texture.Id);
-        pixels += (long)(area.width * area.height);
         if (fonts.White(font) is { } texel)
         {
             shapes = font.Texture.Id;
             white = texel;
         }
+    }
+
+    /// <summary>Notes a label about to be drawn in the font, covering the given area.</summary>
+    public void Text(Font font, Rect area)
+    {
+        Use(font.Texture.Id);
+        pixels += (long)(area.width * area.height);
     }
 
     /// <summary>Notes a picture about to be drawn over the area.</summary>
@@ -49,7 +57,7 @@ internal sealed class UiBatch(FontCache fonts)
     /// <summary>A convex polygon in one flat colour.</summary>
     public void Shape(ReadOnlySpan<Vector2> points, Rect area, Color colour)
     {
-        var id = shapes != 0 ? shapes : Rlgl.GetTextureIdDefault();
+        var id = ShapesTexture;
         Use(id);
         pixels += (long)(area.width * area.height);
         Fan(points, id, area, white, colour);

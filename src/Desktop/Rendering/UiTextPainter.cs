@@ -50,6 +50,9 @@ internal sealed class UiTextPainter(FontCache fonts, UiBatch batch)
         }
     }
 
+    /// <summary>The font a label is drawn in; null when nothing is drawn.</summary>
+    public Font? FontOf(in UiNode node, UiText label) => Lay(node, label) is { } block ? fonts.Get(block.shown, label.bold) : null;
+
     /// <summary>The window pixels a label's lines cover as <see cref="Draw"/> places them; empty when nothing is drawn.</summary>
     public Rect Bounds(in UiNode node, UiText label)
     {
