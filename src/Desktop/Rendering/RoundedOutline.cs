@@ -17,6 +17,9 @@ internal static class RoundedOutline
     /// <summary>How far, in pixels, an arc's chords may stray inside the true curve: too little to see.</summary>
     private const float Tolerance = 0.25f;
 
+    /// <summary>Squared distance below which two points are one.</summary>
+    private const float Same = 1e-4f;
+
     /// <summary>Chords per quarter circle: as few as keep within <see cref="Tolerance"/>, none for a square corner.</summary>
     public static int Segments(float radius)
     {
@@ -54,8 +57,17 @@ internal static class RoundedOutline
             for (var i = 0; i <= segments; i++)
             {
                 var angle = start - i * step;
-                outline[count++] = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                var point = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                // Where the round ends meet (a bar as high as its corners are wide) the same point comes twice.
+                if (count == 0 || Vector2.DistanceSquared(point, outline[count - 1]) > Same)
+                {
+                    outline[count++] = point;
+                }
             }
+        }
+        if (count > 1 && Vector2.DistanceSquared(outline[count - 1], outline[0]) <= Same)
+        {
+            count--;
         }
         return area == clip || Contains(clip, area) ? Copy(outline[..count], points) : Cut(outline[..count], clip, points);
     }
