@@ -108,6 +108,13 @@ internal sealed class UiTextPainter(FontCache fonts, UiBatch batch)
         {
             return block;
         }
+        Relay(block, label, box, size);
+        return block;
+    }
+
+    /// <summary>Works a label's lines out again: kept out of <see cref="Lay"/>, which would otherwise allocate the measuring closures on every call.</summary>
+    private void Relay(Block block, UiText label, Vector2 box, float size)
+    {
         block.text = label.text;
         block.box = box;
         block.size = size;
@@ -124,7 +131,6 @@ internal sealed class UiTextPainter(FontCache fonts, UiBatch batch)
             block.shown = size;
             TextLayout.Lines(label.text, box.X, label.wrap, line => fonts.Measure(line, size, label.bold).X, block.lines);
         }
-        return block;
     }
 
     public void EndFrame()
