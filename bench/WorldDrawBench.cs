@@ -71,7 +71,10 @@ public static class WorldDrawBench
                     Raylib.BeginDrawing();
                     worldRenderer.Draw(world, options.width, options.height);
                     phases.Lap(Phase.World);
-                    uiRenderer.Draw(world, options.width, options.height);
+                    if (options.ui)
+                    {
+                        uiRenderer.Draw(world, options.width, options.height);
+                    }
                     phases.Lap(Phase.Interface);
                     if (++frame == CapturedFrame && options.capture is { } path)
                     {
@@ -82,7 +85,7 @@ public static class WorldDrawBench
                 });
             }
             var full = Measure(options.seconds, Frame);
-            Report(options, empty, full, worldRenderer, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
+            Report(options, empty, full, worldRenderer, uiRenderer, options.play ? $"the playing scene, {BenchPlayArea.Active(host)} customers" : null);
             if (options.play)
             {
                 var paced = Measure(options.seconds, phases =>
@@ -100,7 +103,7 @@ public static class WorldDrawBench
         }
     }
 
-    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, WorldRenderer drawn, string? scene)
+    private static void Report(DrawBenchOptions options, FramePhases empty, FramePhases full, WorldRenderer drawn, UiRenderer ui, string? scene)
     {
         Console.WriteLine($"world drawing benchmark, {options}");
         Console.WriteLine($"  empty window: {empty.FramesPerSecond,7:F1} frames/s {empty.FrameMilliseconds,7:F2} ms/frame");
@@ -108,6 +111,11 @@ public static class WorldDrawBench
             + $"({scene ?? $"{BenchCrowd.Customers} customers, {BenchCrowd.Cars} cars{(options.ui ? ", interface" : "")}"}; "
             + $"{empty.FramesPerSecond / full.FramesPerSecond:F1}x the empty window's frame time; {drawn.DrawCalls} world draw calls)");
         Console.WriteLine($"  sent in the last frame: {drawn.Triangles} triangles (back faces left out), {drawn.Vertices} vertices");
+        if (options.ui)
+        {
+            var sent = ui.LastFrame;
+            Console.WriteLine($"  interface in the last frame: {sent.drawCalls} draw calls, {sent.flushes} flushes, {sent.pixels / 1000.0:F0}k blended pixels");
+        }
         Console.WriteLine($"  per frame: world step {full.Milliseconds(Phase.Step):F2} ms, world drawing {full.Milliseconds(Phase.World):F2} ms, "
             + $"interface {full.Milliseconds(Phase.Interface):F2} ms, end of frame (rasterising, swap) {full.Milliseconds(Phase.End):F2} ms");
         Console.WriteLine($"  processor time per frame, all threads: {full.ProcessorMilliseconds:F1} ms (empty window {empty.ProcessorMilliseconds:F1} ms)");

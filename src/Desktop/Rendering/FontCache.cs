@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Platform.Ui;
 using Raylib_cs;
 
 namespace Grillhouse.Desktop.Rendering;
@@ -14,6 +15,7 @@ public sealed class FontCache : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<(int size, bool bold), Font> loaded = [];
+    private readonly Dictionary<uint, Rect?> whites = [];
     private readonly Lazy<string?> regularFile = new(() => FontLocator.Find(bold: false));
     private readonly Lazy<string?> boldFile = new(() => FontLocator.Find(bold: true));
 
@@ -36,6 +38,35 @@ public sealed class FontCache : IDisposable
             loaded[key] = font;
         }
         return font;
+    }
+
+    /// <summary>
+    /// A white texel of the font's atlas in fractions of it, for drawing flat shapes from the same texture as the
+    /// glyphs; the library leaves a white square in the bottom-right corner of the atlases it builds, and this looks
+    /// for it once per atlas. Null when the atlas has none.
+    /// </summary>
+    internal Rect? White(Font font)
+    {
+        var texture = font.Texture;
+        if (whites.TryGetValue(texture.Id, out var found))
+        {
+            return found;
+        }
+        var image = Raylib.LoadImageFromTexture(texture);
+        var white = true;
+        for (var y = texture.Height - 3; y < texture.Height; y++)
+        {
+            for (var x = texture.Width - 3; x < texture.Width; x++)
+            {
+                var colour = Raylib.GetImageColor(image, x, y);
+                white &= colour.R == 255 && colour.G == 255 && colour.B == 255 && colour.A == 255;
+            }
+        }
+        Raylib.UnloadImage(image);
+        // The middle of the square, so that filtering blends only white.
+        found = white ? new Rect((texture.Width - 2f) / texture.Width, (texture.Height - 2f) / texture.Height, 1f / texture.Width, 1f / texture.Height) : null;
+        whites[texture.Id] = found;
+        return found;
     }
 
     /// <summary>Gap between letters: the library's own font needs one, an outline font carries its own.</summary>
@@ -82,5 +113,6 @@ public sealed class FontCache : IDisposable
             }
         }
         loaded.Clear();
+        whites.Clear();
     }
 }

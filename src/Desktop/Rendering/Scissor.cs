@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>The clip rectangle in force, changed only when it differs, since each change flushes the batch.</summary>
-internal sealed class Scissor
+internal sealed class Scissor(UiBatch batch)
 {
     private Rect? current;
 
@@ -19,6 +19,7 @@ internal sealed class Scissor
             Raylib.EndScissorMode();
         }
         current = area;
+        batch.Flushed();
         if (area is { } r)
         {
             var left = (int)MathF.Floor(r.x);

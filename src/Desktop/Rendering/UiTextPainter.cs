@@ -8,7 +8,7 @@ namespace Grillhouse.Desktop.Rendering;
 /// Draws labels. A label's lines are worked out again only when its text, box, size or style change, since
 /// status labels are rewritten every frame with the same words; labels not drawn for a while are forgotten.
 /// </summary>
-internal sealed class UiTextPainter(FontCache fonts)
+internal sealed class UiTextPainter(FontCache fonts, UiBatch batch)
 {
     private const int ForgetAfterFrames = 600;
 
@@ -43,11 +43,15 @@ internal sealed class UiTextPainter(FontCache fonts)
         foreach (var (line, width) in block.lines)
         {
             var x = Left(node.rect, label, width);
+            batch.Text(font, new Rect(x, y, width, block.shown));
             // Whole pixels keep the glyphs sharp.
             Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), block.shown, spacing, colour);
             y += block.shown * TextLayout.LineSpacing;
         }
     }
+
+    /// <summary>The font a label is drawn in; null when nothing is drawn.</summary>
+    public Font? FontOf(in UiNode node, UiText label) => Lay(node, label) is { } block ? fonts.Get(block.shown, label.bold) : null;
 
     /// <summary>The window pixels a label's lines cover as <see cref="Draw"/> places them; empty when nothing is drawn.</summary>
     public Rect Bounds(in UiNode node, UiText label)
@@ -104,6 +108,13 @@ internal sealed class UiTextPainter(FontCache fonts)
         {
             return block;
         }
+        Relay(block, label, box, size);
+        return block;
+    }
+
+    /// <summary>Works a label's lines out again: kept out of <see cref="Lay"/>, which would otherwise allocate the measuring closures on every call.</summary>
+    private void Relay(Block block, UiText label, Vector2 box, float size)
+    {
         block.text = label.text;
         block.box = box;
         block.size = size;
@@ -120,7 +131,6 @@ internal sealed class UiTextPainter(FontCache fonts)
             block.shown = size;
             TextLayout.Lines(label.text, box.X, label.wrap, line => fonts.Measure(line, size, label.bold).X, block.lines);
         }
-        return block;
     }
 
     public void EndFrame()

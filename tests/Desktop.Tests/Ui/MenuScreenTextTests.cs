@@ -36,7 +36,7 @@ public sealed class MenuScreenTextTests(WindowFixture window)
         {
             using var host = MenuOpen(language);
             using var fonts = new FontCache();
-            var painter = new UiTextPainter(fonts);
+            var painter = new UiTextPainter(fonts, new UiBatch(fonts));
             var faults = new List<string>();
             var names = 0;
 

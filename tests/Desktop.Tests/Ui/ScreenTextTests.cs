@@ -39,7 +39,7 @@ public sealed class ScreenTextTests(WindowFixture window)
         {
             using var host = Playing(language);
             using var fonts = new FontCache();
-            var painter = new UiTextPainter(fonts);
+            var painter = new UiTextPainter(fonts, new UiBatch(fonts));
             var faults = new List<string>();
             var world = host.World;
             var screens = world.FindObjectsOfType<Canvas>().Single(c => c.gameObject.name == "Screens").transform;

@@ -220,6 +220,50 @@ public sealed class UiRendererWindowTests(WindowFixture window)
         });
     }
 
+    [SkippableFact]
+    public void Panels_share_their_labels_draw_call_and_what_lies_on_top_stays_on_top()
+    {
+        window.Require();
+        window.Run(() =>
+        {
+            using var world = NewWorld(out var canvas);
+            var cards = new UiRect[3];
+            for (var i = 0; i < cards.Length; i++)
+            {
+                cards[i] = Element(canvas, "card", 40 + i * 320, 40, 280, 120);
+                cards[i].gameObject.AddComponent(new UiImage { colour = Brick, cornerRadius = 16 });
+                var label = Element(cards[i].transform, "label", 0, 0, 280, 120);
+                label.gameObject.AddComponent(new UiText { text = "Cheeseburger", fontSize = 40, colour = Rgba.White });
+            }
+            using var renderer = new UiRenderer();
+            var plain = DrawFrames(world, renderer, frames: 1);
+            var plainCalls = renderer.LastFrame.drawCalls;
+
+            var picture = new Picture(4, 4);
+            Paint(picture, new Rgba(1, 1, 0));
+            var sticker = Element(cards[0].transform, "sticker", 100, 20, 80, 80);
+            sticker.gameObject.AddComponent(new UiImage { picture = picture });
+            var icon = Element(canvas, "icon", 40, 300, 120, 120);
+            icon.gameObject.AddComponent(new UiImage { picture = picture });
+            var cover = Element(icon.transform, "cover", 20, 20, 80, 80);
+            cover.gameObject.AddComponent(new UiImage { colour = new Rgba(0, 0, 1) });
+            var layered = DrawFrames(world, renderer, frames: 1);
+            try
+            {
+                Assert.Equal(1, plainCalls);
+                AssertColour(new Color(204, 38, 38, 255), At(plain, Inside(cards[2], 0.03f, 0.5f)));
+                AssertColour(new Color(255, 255, 0, 255), At(layered, Inside(sticker, 0.5f, 0.5f)));
+                AssertColour(new Color(0, 0, 255, 255), At(layered, Inside(cover, 0.5f, 0.5f)));
+                AssertColour(new Color(255, 255, 0, 255), At(layered, Inside(icon, 0.08f, 0.5f)));
+            }
+            finally
+            {
+                Raylib.UnloadImage(plain);
+                Raylib.UnloadImage(layered);
+            }
+        });
+    }
+
     private static void Paint(Picture picture, Rgba colour)
     {
         for (var y = 0; y < picture.Height; y++)
