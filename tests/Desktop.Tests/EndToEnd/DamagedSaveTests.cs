@@ -1,4 +1,3 @@
-using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
@@ -55,7 +54,7 @@ public sealed class DamagedSaveTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_save_starts_with_a_clear_message_and_the_original_kept_aside(string damage, string? key)
     {
-        using var screen = Prerequisites();
+        using var screen = NewGame.Prerequisites();
         SellingSave.Make(Save, 10000);
         Spoil(damage);
         var damaged = File.ReadAllBytes(Save);
@@ -189,14 +188,4 @@ public sealed class DamagedSaveTests : IDisposable
 
     private static Rgba Over(Rgba top, Rgba below) =>
         new(top.r * top.a + below.r * (1 - top.a), top.g * top.a + below.g * (1 - top.a), top.b * top.a + below.b * (1 - top.a));
-
-    /// <summary>The X screen; skips the test when this machine cannot run the game under real input.</summary>
-    private static XScreen Prerequisites()
-    {
-        GameProcess.RequireDisplay();
-        Skip.IfNot(Xdotool.Available, "xdotool is missing: the damaged-save tests were not run (.ci/run installs it).");
-        var screen = XScreen.Open();
-        Skip.If(screen is null, "The X display cannot be opened: the damaged-save tests were not run.");
-        return screen;
-    }
 }
