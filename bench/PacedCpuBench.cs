@@ -49,8 +49,9 @@ public static class PacedCpuBench
             var playing = Measure(options.seconds, () => world.Step(1f / Cap, () =>
             {
                 Raylib.BeginDrawing();
-                worldRenderer.Draw(world, options.width, options.height);
-                uiRenderer.Draw(world, options.width, options.height);
+                uiRenderer.Prepare(world, options.width, options.height);
+                worldRenderer.Draw(world, options.width, options.height, uiRenderer.Covered);
+                uiRenderer.DrawPrepared();
                 if (last && options.capture is { } path)
                 {
                     Rlgl.DrawRenderBatchActive();

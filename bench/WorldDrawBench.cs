@@ -69,11 +69,16 @@ public static class WorldDrawBench
                 {
                     phases.Lap(Phase.Step);
                     Raylib.BeginDrawing();
-                    worldRenderer.Draw(world, options.width, options.height);
+                    if (options.ui)
+                    {
+                        // Ahead of the world, as the game does, so that the world leaves out what the interface covers.
+                        uiRenderer.Prepare(world, options.width, options.height);
+                    }
+                    worldRenderer.Draw(world, options.width, options.height, options.ui ? uiRenderer.Covered : null);
                     phases.Lap(Phase.World);
                     if (options.ui)
                     {
-                        uiRenderer.Draw(world, options.width, options.height);
+                        uiRenderer.DrawPrepared();
                     }
                     phases.Lap(Phase.Interface);
                     if (++frame == CapturedFrame && options.capture is { } path)

@@ -153,8 +153,9 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         drawing = true;
         Raylib.ClearBackground(Color.Black);
-        worldRenderer.Draw(world, width, height);
-        uiRenderer.Draw(world, width, height);
+        uiRenderer.Prepare(world, width, height);
+        worldRenderer.Draw(world, width, height, uiRenderer.Covered);
+        uiRenderer.DrawPrepared();
         overlay.Draw(world, worldRenderer.DrawCalls);
         saveNotice.Draw(width);
         if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))

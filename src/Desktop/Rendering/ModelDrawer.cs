@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
 using Raylib_cs;
 using Transform = Grillhouse.Platform.Runtime.Transform;
 
@@ -11,7 +12,8 @@ namespace Grillhouse.Desktop.Rendering;
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
 /// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
 /// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
-/// carries (drawing copies of a mesh with instancing measured slower still). Shapes out of the view are skipped.
+/// carries (drawing copies of a mesh with instancing measured slower still). Shapes out of the view are skipped, and
+/// so are those wholly under a solid part of the interface, which would paint over every pixel of them.
 /// Call it between <see cref="WorldView.Begin"/> and End.
 /// </summary>
 internal sealed class ModelDrawer : IDisposable
@@ -53,9 +55,10 @@ internal sealed class ModelDrawer : IDisposable
 
     /// <summary>
     /// Draws the solid renderers and keeps the see-through ones, farthest first, for <see cref="DrawSeeThrough"/>;
-    /// returns how many draw calls it made.
+    /// returns how many draw calls it made. <paramref name="covered"/> holds the window's areas the interface will
+    /// paint over whole.
     /// </summary>
-    public int DrawSolid(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, WorldLighting lighting)
+    public int DrawSolid(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, WorldLighting lighting, IReadOnlyList<Rect> covered)
     {
         // A frame whose drawing failed part way may have left batches filling.
         filler.Finish();
@@ -77,7 +80,7 @@ internal sealed class ModelDrawer : IDisposable
                 // A plane's box is flat, which the renderer works out; any other shape fills the moved unit box.
                 shadowCasters.Add((renderer.primitive == Primitive.Plane ? renderer.bounds : Bounds.OfUnitBox(world), Model(renderer.transform)));
             }
-            if (renderer.material.color.a <= 0f || !frustum.MayShow(world))
+            if (renderer.material.color.a <= 0f || !frustum.MayShow(world) || Covered(frustum, world, covered))
             {
                 continue;
             }
@@ -127,6 +130,31 @@ internal sealed class ModelDrawer : IDisposable
         var calls = DrawFrom(first, solid: false);
         Rlgl.EnableDepthMask();
         return calls;
+    }
+
+    /// <summary>
+    /// Round shapes' vertices stand a little out of their box, so that their error splits both ways: at most the
+    /// tolerance of their level in pixels, and under 3 % of their size at the finest.
+    /// </summary>
+    private const float SwellPixels = 2, SwellShare = 0.03f;
+
+    private static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
+    {
+        if (covered.Count == 0 || frustum.OnScreen(world) is not { } box)
+        {
+            return false;
+        }
+        var swell = SwellPixels + SwellShare * MathF.Max(box.width, box.height);
+        var shown = new Rect(box.x - swell, box.y - swell, box.width + 2 * swell, box.height + 2 * swell);
+        for (var i = 0; i < covered.Count; i++)
+        {
+            var cover = covered[i];
+            if (cover.x <= shown.x && shown.xMax <= cover.xMax && cover.y <= shown.y && shown.yMax <= cover.yMax)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Transform Model(Transform part)

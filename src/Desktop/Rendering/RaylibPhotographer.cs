@@ -62,7 +62,7 @@ public sealed class RaylibPhotographer(WorldRenderer renderer) : IModelPhotograp
 
         WorldView.Begin(Camera.View(eye, turn), Camera.Perspective(FieldOfView, aspect, distance * 0.05f, distance + radius * 2f));
         var light = Vector3.Normalize(forward - up * 0.8f - right * 0.4f);
-        renderer.Models.DrawSolid(parts, eye, new WorldLighting(light, Vector3.One, ambient));
+        renderer.Models.DrawSolid(parts, eye, new WorldLighting(light, Vector3.One, ambient), []);
         renderer.Models.DrawSeeThrough();
         WorldView.End();
     }

@@ -8,8 +8,10 @@ namespace Grillhouse.Desktop.Rendering;
 /// <summary>
 /// Draws the interface over the world: every shown canvas in sort order, each element's image then its label,
 /// with its groups' opacity and its buttons' tint, clipped to the scroll viewports above it. Pieces that overlap
-/// nothing in between are drawn together by texture (see <see cref="UiDrawOrder"/>). Call between BeginDrawing and
-/// EndDrawing, after the world; make it after the window opens and dispose it before the window closes.
+/// nothing in between are drawn together by texture (see <see cref="UiDrawOrder"/>).
+/// <see cref="Prepare"/> it before the world is drawn, which can then leave out what its solid panels will
+/// cover, and <see cref="DrawPrepared"/> it after, between BeginDrawing and EndDrawing (or <see cref="Draw"/> for
+/// both at once); make it after the window opens and dispose it before the window closes.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -18,6 +20,7 @@ public sealed class UiRenderer : IDisposable
 
     private readonly List<UiNode> nodes = [];
     private readonly List<UiPiece> pieces = [];
+    private readonly List<Rect> covered = [];
     private readonly Dictionary<uint, (Font font, int labels)> labelFonts = [];
     private readonly PictureTextures textures = new();
     private readonly FontCache fonts = new();
@@ -44,10 +47,21 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The labels' fonts, for the window's own texts drawn over the interface.</summary>
     internal FontCache Fonts => fonts;
 
+    /// <summary>The window's areas the prepared interface paints over whole with solid colours.</summary>
+    public IReadOnlyList<Rect> Covered => covered;
+
     public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        Prepare(world, screenWidth, screenHeight);
+        DrawPrepared();
+    }
+
+    /// <summary>Works out what the interface draws this frame and what it covers; the world may change no more until it is drawn.</summary>
+    public void Prepare(World world, int screenWidth, int screenHeight)
     {
         nodes.Clear();
         pieces.Clear();
+        covered.Clear();
         labelFonts.Clear();
         UiTree.Collect(world, screenWidth, screenHeight, nodes);
         for (var i = 0; i < nodes.Count; i++)
@@ -55,6 +69,10 @@ public sealed class UiRenderer : IDisposable
             Collect(i);
         }
         ShareShapesWithLabels();
+    }
+
+    public void DrawPrepared()
+    {
         foreach (var index in order.Sort(pieces))
         {
             DrawPiece(pieces[index]);
@@ -75,11 +93,15 @@ public sealed class UiRenderer : IDisposable
         {
             return;
         }
-        if (node.image is { } image && Paint(image.colour, node).A > 0)
+        if (node.image is { } image && Paint(image.colour, node).A is > 0 and var alpha)
         {
             // Flat shapes get their texture once the labels' fonts are known.
             var texture = image.picture is { } picture ? textures.For(picture).Id : 0;
             pieces.Add(new UiPiece(index, label: false, Grow(node.rect, 1), texture, node.clip));
+            if (image.picture is null && alpha == byte.MaxValue && image.fillAmount >= 1 && node.clip is null)
+            {
+                Cover(node.rect, image.cornerRadius * node.scale.Y);
+            }
         }
         if (node.text is { } label && Paint(label.colour, node).A > 0 && texts.FontOf(node, label) is { } font)
         {
@@ -122,6 +144,20 @@ public sealed class UiRenderer : IDisposable
         else
         {
             images.Draw(node, node.image!, Paint(node.image!.colour, node));
+        }
+    }
+
+    /// <summary>
+    /// Notes the part of a rounded panel that is surely painted: a rectangle a little in from its rounded corners
+    /// (their arcs pass through the points 0.3 of a radius in from each side), less a pixel all round for edges
+    /// painted or not by where pixel centres fall.
+    /// </summary>
+    private void Cover(Rect rect, float cornerRadius)
+    {
+        var inset = Math.Max(cornerRadius, 0) * 0.3f + 1;
+        if (rect.width > 2 * inset && rect.height > 2 * inset)
+        {
+            covered.Add(Grow(rect, -inset));
         }
     }
 

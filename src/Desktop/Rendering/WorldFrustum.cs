@@ -1,26 +1,31 @@
 using System.Numerics;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
 /// The space a view and projection show, as six planes facing inward, for skipping shapes that cannot show.
 /// The near plane is taken as far out as either depth convention puts it, so nothing seen is ever skipped.
-/// It also tells how large a thing shows on the screen, when the height of the screen is known, and where the
-/// eye is, for telling the faces turned towards it.
+/// It also tells how large a thing shows on the screen and where, when the size of the screen is known, and where
+/// the eye is, for telling the faces turned towards it.
 /// </summary>
 internal readonly struct WorldFrustum
 {
     private readonly Vector4 left, right, bottom, top, near, far;
     private readonly Vector4 w;
+    private readonly Matrix4x4 toClip;
+    private readonly Vector2 screen;
     private readonly float pixelsPerUnit;
 
     /// <summary>
     /// The frustum of a view and projection, System.Numerics order (vectors on the left), drawn on a screen of the
-    /// given height in pixels; a height of 0 leaves sizes unknown.
+    /// given size in pixels; a height of 0 leaves sizes unknown, a width of 0 places.
     /// </summary>
-    public WorldFrustum(Matrix4x4 view, Matrix4x4 projection, int screenHeight)
+    public WorldFrustum(Matrix4x4 view, Matrix4x4 projection, int screenHeight, int screenWidth = 0)
     {
         var m = view * projection;
+        toClip = m;
+        screen = new Vector2(screenWidth, screenHeight);
         var x = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
@@ -59,6 +64,34 @@ internal readonly struct WorldFrustum
     {
         var depth = Vector4.Dot(w, new Vector4(place, 1));
         return pixelsPerUnit > 0 && depth > 1e-4f ? length * pixelsPerUnit / depth : float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// The window pixels (y down) the unit box about the origin, moved by the matrix, may cover; null when the
+    /// screen's size is unknown or a corner lies at or behind the eye, where the corners no longer bound the outline.
+    /// </summary>
+    public Rect? OnScreen(in Matrix4x4 localToWorld)
+    {
+        if (screen.X <= 0 || screen.Y <= 0)
+        {
+            return null;
+        }
+        var m = localToWorld * toClip;
+        var low = new Vector2(float.PositiveInfinity);
+        var high = new Vector2(float.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector4((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2) - 0.5f, 1);
+            var clip = Vector4.Transform(local, m);
+            if (clip.W <= 1e-4f)
+            {
+                return null;
+            }
+            var at = new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
+            low = Vector2.Min(low, at);
+            high = Vector2.Max(high, at);
+        }
+        return Rect.FromCorners(low, high);
     }
 
     private static Vector4 Normalised(Vector4 plane)

@@ -1,5 +1,6 @@
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
 using Raylib_cs;
 
 namespace Grillhouse.Desktop.Rendering;
@@ -43,7 +44,8 @@ public sealed class WorldRenderer : IDisposable
 
     internal ModelDrawer Models { get; }
 
-    public void Draw(World world, int screenWidth, int screenHeight)
+    /// <summary>Draws the world; <paramref name="covered"/> holds the window's areas the interface will paint over whole.</summary>
+    public void Draw(World world, int screenWidth, int screenHeight, IReadOnlyList<Rect>? covered = null)
     {
         DrawCalls = 0;
         var camera = Camera.Main(world);
@@ -53,8 +55,8 @@ public sealed class WorldRenderer : IDisposable
         }
         var scene = world.Rendering();
         Raylib.ClearBackground(camera.backgroundColor.ToColor());
-        WorldView.Begin(camera.worldToCameraMatrix, camera.GetProjectionMatrix(screenWidth / (float)screenHeight), screenHeight);
-        DrawCalls += Models.DrawSolid(scene.renderers, camera.transform.position, WorldLighting.Of(scene.light));
+        WorldView.Begin(camera.worldToCameraMatrix, camera.GetProjectionMatrix(screenWidth / (float)screenHeight), screenHeight, screenWidth);
+        DrawCalls += Models.DrawSolid(scene.renderers, camera.transform.position, WorldLighting.Of(scene.light), covered ?? []);
         if (world.Quality().shadows)
         {
             DrawCalls += shadows.Draw(Models.ShadowCasters, ShadowGround);

@@ -17,10 +17,13 @@ internal static class WorldView
     /// <summary>What the view set by the last <see cref="Begin"/> shows.</summary>
     public static WorldFrustum Frustum { get; private set; }
 
-    /// <summary>Begins drawing the world as seen; knowing the screen's height lets shapes that show small be drawn coarser.</summary>
-    public static void Begin(Matrix4x4 view, Matrix4x4 projection, int screenHeight = 0)
+    /// <summary>
+    /// Begins drawing the world as seen; knowing the screen's height lets shapes that show small be drawn coarser,
+    /// and its width too, shapes that lie wholly under the interface be left out.
+    /// </summary>
+    public static void Begin(Matrix4x4 view, Matrix4x4 projection, int screenHeight = 0, int screenWidth = 0)
     {
-        Frustum = new WorldFrustum(view, projection, screenHeight);
+        Frustum = new WorldFrustum(view, projection, screenHeight, screenWidth);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();

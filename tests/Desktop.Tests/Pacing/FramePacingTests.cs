@@ -47,6 +47,24 @@ public sealed class FramePacingTests
     }
 
     [Fact]
+    public void Frames_a_little_over_and_under_the_interval_in_turn_hold_the_rate()
+    {
+        var beat = new FrameBeat();
+        const double interval = 1.0 / 60;
+        var now = 0.0;
+        var frames = 0;
+
+        while (now < 10)
+        {
+            now += frames % 2 == 0 ? 0.0175 : 0.0150;
+            now += beat.Wait(now, interval);
+            frames++;
+        }
+
+        Assert.InRange(frames, 598, 602);
+    }
+
+    [Fact]
     public void A_frame_that_overruns_starts_a_new_beat_instead_of_a_rush_to_catch_up()
     {
         var beat = new FrameBeat();

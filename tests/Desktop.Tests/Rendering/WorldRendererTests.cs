@@ -4,6 +4,7 @@ using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
+using Grillhouse.Platform.Ui;
 using Raylib_cs;
 using Camera = Grillhouse.Platform.Rendering.Camera;
 using Material = Grillhouse.Platform.Rendering.Material;
@@ -66,12 +67,19 @@ public sealed class WorldRendererTests(WindowFixture window)
         public void Dispose() => World.Dispose();
     }
 
-    /// <summary>Draws one frame of the world and returns what the window shows, as colours 0..1.</summary>
-    private static Rgba[,] Frame(WorldRenderer renderer, World world)
+    /// <summary>
+    /// Draws one frame of the world, paints the panel grey over it as the interface would (telling the world of it
+    /// first unless <paramref name="told"/> is false), and returns what the window shows, as colours 0..1.
+    /// </summary>
+    private static Rgba[,] Frame(WorldRenderer renderer, World world, Rect? panel = null, bool told = true)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        renderer.Draw(world, W, H);
+        renderer.Draw(world, W, H, panel is { } covered && told ? [covered] : []);
+        if (panel is { } area)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(area.x, area.y, area.width, area.height), Color.Gray);
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
@@ -142,6 +150,32 @@ public sealed class WorldRendererTests(WindowFixture window)
             Assert.True(seen.b > 0.5f && seen.r < 0.2f && seen.g < 0.2f, $"the ball should show blue where it projects, not {seen}");
             var mirrored = At(pixels, new Vector2(W - ball.X, ball.Y));
             Assert.False(mirrored.b > 0.5f && mirrored.r < 0.2f, "the ball shows mirrored to the left");
+        });
+    }
+
+    [SkippableFact]
+    public void A_shape_wholly_under_a_solid_panel_is_not_sent_and_the_frame_looks_the_same()
+    {
+        OnStage((stage, renderer) =>
+        {
+            var ball = stage.Pixel(new Vector3(2.5f, 1.5f, 0));
+            Rect Around(Vector2 centre, float half) => new(centre.X - half, centre.Y - half, 2 * half, 2 * half);
+            var panel = Around(ball, 70);
+
+            Frame(renderer, stage.World);
+            var all = renderer.Triangles;
+            Frame(renderer, stage.World, Around(new Vector2(W - ball.X, ball.Y), 70));
+            var mirrored = renderer.Triangles;
+            Frame(renderer, stage.World, Around(ball, 10));
+            var partly = renderer.Triangles;
+            var hidden = Frame(renderer, stage.World, panel);
+            var hiddenTriangles = renderer.Triangles;
+            var painted = Frame(renderer, stage.World, panel, told: false);
+
+            Assert.True(hiddenTriangles < all, $"the ball under the panel was still sent: {hiddenTriangles} of {all} triangles");
+            Assert.Equal(all, mirrored);
+            Assert.Equal(all, partly);
+            Assert.Equal(painted.Cast<Rgba>(), hidden.Cast<Rgba>());
         });
     }
 

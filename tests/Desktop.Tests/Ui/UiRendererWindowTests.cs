@@ -264,6 +264,43 @@ public sealed class UiRendererWindowTests(WindowFixture window)
         });
     }
 
+    [SkippableFact]
+    public void Only_whole_solid_panels_cover_the_world_and_only_where_they_paint()
+    {
+        window.Require();
+        window.Run(() =>
+        {
+            using var world = NewWorld(out var canvas);
+            var solid = Element(canvas, "solid", 20, 20, 180, 120);
+            solid.gameObject.AddComponent(new UiImage { colour = Brick, cornerRadius = 40 });
+            Element(canvas, "see-through", 220, 20, 180, 120).gameObject.AddComponent(new UiImage { colour = Brick.WithAlpha(0.9f) });
+            var picture = new Picture(4, 4);
+            Paint(picture, Rgba.White);
+            Element(canvas, "picture", 420, 20, 180, 120).gameObject.AddComponent(new UiImage { picture = picture });
+            Element(canvas, "bar", 20, 180, 180, 60).gameObject.AddComponent(new UiImage { colour = Brick, fillAmount = 0.5f });
+            var faded = Element(canvas, "faded", 220, 180, 180, 120);
+            faded.gameObject.AddComponent(new UiImage { colour = Brick });
+            faded.gameObject.AddComponent(new UiGroup { alpha = 0.5f });
+            using var renderer = new UiRenderer();
+
+            var frame = DrawFrames(world, renderer, frames: 1);
+            try
+            {
+                var cover = Assert.Single(renderer.Covered);
+                var panel = solid.GetScreenRect(W, H);
+                Assert.True(panel.x < cover.x && cover.xMax < panel.xMax && panel.y < cover.y && cover.yMax < panel.yMax, $"{cover} lies outside {panel}");
+                foreach (var (x, y) in new[] { (cover.x, cover.y), (cover.xMax, cover.y), (cover.x, cover.yMax), (cover.xMax, cover.yMax) })
+                {
+                    AssertColour(Brick.ToColor(), At(frame, new Vector2(x, y)));
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(frame);
+            }
+        });
+    }
+
     private static void Paint(Picture picture, Rgba colour)
     {
         for (var y = 0; y < picture.Height; y++)
