@@ -19,7 +19,7 @@ internal readonly struct WorldFrustum
 
     /// <summary>
     /// The frustum of a view and projection, System.Numerics order (vectors on the left), drawn on a screen of the
-    /// given size in pixels; a height of 0 leaves sizes unknown, a width of 0 places.
+    /// given size in pixels; a height of 0 leaves sizes unknown, a width of 0 where things show.
     /// </summary>
     public WorldFrustum(Matrix4x4 view, Matrix4x4 projection, int screenHeight, int screenWidth = 0)
     {
