@@ -12,7 +12,8 @@ namespace Grillhouse.Desktop.Rendering;
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
 /// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
 /// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
-/// carries (drawing copies of a mesh with instancing measured slower still). Shapes out of the view are skipped, and
+/// carries (drawing copies of a mesh with instancing measured slower still); every thousand triangles or so the
+/// driver is asked to start drawing them. Shapes out of the view are skipped, and
 /// so are those wholly under a solid part of the interface, which would paint over every pixel of them.
 /// Call it between <see cref="WorldView.Begin"/> and End.
 /// </summary>
@@ -36,6 +37,13 @@ internal sealed class ModelDrawer : IDisposable
     };
     private Raylib_cs.Material surface = Raylib.LoadMaterialDefault();
     private int used;
+    private int unflushed;
+
+    /// <summary>
+    /// Triangles sent between asking the driver to start drawing (see <see cref="DriverFlush"/>): a busy frame's
+    /// fifteen thousand then draw in some fifteen parts alongside the sending, which measured best.
+    /// </summary>
+    private const int FlushTriangles = 1000;
 
     public ModelDrawer(PictureTextures textures) => Textures = textures;
 
@@ -202,6 +210,12 @@ internal sealed class ModelDrawer : IDisposable
                 calls++;
                 Triangles += batch.Filled.triangles;
                 Vertices += batch.Filled.vertices;
+                unflushed += batch.Filled.triangles;
+            }
+            if (unflushed >= FlushTriangles)
+            {
+                DriverFlush.Now();
+                unflushed = 0;
             }
             if (opaque)
             {

@@ -180,6 +180,12 @@ public sealed class WorldRendererTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void The_driver_can_be_asked_to_start_drawing_part_way_through_a_frame()
+    {
+        OnStage((_, _) => Assert.True(DriverFlush.Available, "the drawing library no longer exposes glFlush: busy frames draw all at once at their end"));
+    }
+
+    [SkippableFact]
     public void Shadows_darken_the_floor_under_a_caster_only_when_the_quality_level_has_them()
     {
         OnStage((stage, renderer) =>
