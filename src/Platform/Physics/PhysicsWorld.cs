@@ -76,6 +76,7 @@ public sealed class PhysicsWorld : WorldSystem
         contacts.Raise(World);
     }
 
+    /// <summary>Each collider taking part takes its shape for the step; a box that stayed put keeps the one it had.</summary>
     private void TakeShapes()
     {
         proxyCount = 0;
@@ -99,7 +100,13 @@ public sealed class PhysicsWorld : WorldSystem
                 }
                 moving[movingCount++] = proxyCount;
             }
-            proxies[proxyCount++] = new Proxy(collider, body, collider.WorldShape());
+            collider.TakeStepShape();
+            // Most steps see the same colliders as the last, and leaving a slot as it is skips the store's write barriers.
+            ref var proxy = ref proxies[proxyCount++];
+            if (proxy.Collider != collider || proxy.Body != body)
+            {
+                proxy = new Proxy(collider, body);
+            }
         }
     }
 
@@ -114,15 +121,17 @@ public sealed class PhysicsWorld : WorldSystem
         {
             var mover = moving[m];
             ref readonly var proxy = ref proxies[mover];
-            if (proxy.Collider.isTrigger || proxy.Body!.isKinematic || proxy.Shape.Kind != ShapeKind.Round)
+            ref readonly var shape = ref proxy.Collider.StepShape;
+            if (proxy.Collider.isTrigger || proxy.Body!.isKinematic || shape.Kind != ShapeKind.Round)
             {
                 continue;
             }
-            var bounds = proxy.Shape.Bounds;
+            var bounds = shape.Bounds;
             for (var wall = 0; wall < proxyCount; wall++)
             {
                 ref readonly var other = ref proxies[wall];
-                if (other.Body is null && other.Shape.Kind == ShapeKind.Box && !other.Collider.isTrigger && bounds.Near(other.Shape.Bounds))
+                ref readonly var otherShape = ref other.Collider.StepShape;
+                if (other.Body is null && otherShape.Kind == ShapeKind.Box && !other.Collider.isTrigger && bounds.Near(otherShape.Bounds))
                 {
                     pushes.Add((mover, wall));
                 }
@@ -131,11 +140,12 @@ public sealed class PhysicsWorld : WorldSystem
         var moved = false;
         foreach (var (mover, wall) in pushes)
         {
-            ref var proxy = ref proxies[mover];
-            if (ShapeMath.PushOut(proxy.Shape, proxies[wall].Shape, out var push) && push != Vector3.Zero)
+            var proxy = proxies[mover];
+            ref var shape = ref proxy.Collider.StepShape;
+            if (ShapeMath.PushOut(shape, proxies[wall].Collider.StepShape, out var push) && push != Vector3.Zero)
             {
                 proxy.Body!.Pushed(push);
-                proxy.Shape = proxy.Shape.Translated(push);
+                shape = shape.Translated(push);
                 moved = true;
             }
         }
@@ -147,8 +157,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         for (var m = 0; m < movingCount; m++)
         {
-            ref var proxy = ref proxies[moving[m]];
-            proxy.Shape = proxy.Collider.WorldShape();
+            proxies[moving[m]].Collider.TakeStepShape();
         }
     }
 
@@ -163,7 +172,8 @@ public sealed class PhysicsWorld : WorldSystem
         {
             var mine = moving[m];
             ref readonly var proxy = ref proxies[mine];
-            var bounds = proxy.Shape.Bounds;
+            ref readonly var shape = ref proxy.Collider.StepShape;
+            var bounds = shape.Bounds;
             for (var i = 0; i < proxyCount; i++)
             {
                 ref readonly var other = ref proxies[i];
@@ -172,7 +182,8 @@ public sealed class PhysicsWorld : WorldSystem
                 {
                     continue;
                 }
-                if (bounds.Near(other.Shape.Bounds) && ShapeMath.Overlaps(proxy.Shape, other.Shape))
+                ref readonly var otherShape = ref other.Collider.StepShape;
+                if (bounds.Near(otherShape.Bounds) && ShapeMath.Overlaps(shape, otherShape))
                 {
                     contacts.Touching(proxy.Collider, other.Collider);
                 }
