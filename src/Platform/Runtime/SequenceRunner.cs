@@ -38,6 +38,7 @@ internal sealed class SequenceRunner(World world)
     private void ResumeWhere(bool endOfFrame)
     {
         var count = running.Count;
+        var ended = false;
         for (var i = 0; i < count; i++)
         {
             var sequence = running[i];
@@ -50,8 +51,13 @@ internal sealed class SequenceRunner(World world)
             {
                 Resume(sequence);
             }
+            ended |= !sequence.IsRunning;
         }
-        running.RemoveAll(static s => !s.IsRunning);
+        // Most passes end none; one started during the pass that has already ended goes in the next.
+        if (ended)
+        {
+            running.RemoveAll(static s => !s.IsRunning);
+        }
     }
 
     private bool IsDue(Sequence sequence)
