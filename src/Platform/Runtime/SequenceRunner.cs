@@ -75,21 +75,24 @@ internal sealed class SequenceRunner(World world)
     private void Resume(Sequence sequence)
     {
         // One step delegate per sequence, made on its first resume, so resuming allocates nothing.
-        sequence.Step ??= () =>
-        {
-            if (sequence.Advance())
-            {
-                sequence.YieldFrame = world.Time.frameCount;
-                if (sequence.Wait is WaitForSeconds wait)
-                {
-                    sequence.ResumeAt = world.Time.time + wait.Seconds;
-                }
-            }
-        };
+        sequence.Step ??= StepOf(sequence);
         world.Invoke(sequence.Owner, sequence.Step, "a timed sequence");
         if (sequence.IsRunning && sequence.Owner is { IsDestroyed: true })
         {
             sequence.Stop();
         }
     }
+
+    /// <summary>Made apart from <see cref="Resume"/>, whose every call would otherwise allocate the captured sequence.</summary>
+    private Action StepOf(Sequence sequence) => () =>
+    {
+        if (sequence.Advance())
+        {
+            sequence.YieldFrame = world.Time.frameCount;
+            if (sequence.Wait is WaitForSeconds wait)
+            {
+                sequence.ResumeAt = world.Time.time + wait.Seconds;
+            }
+        }
+    };
 }

@@ -209,5 +209,36 @@ public sealed class SequenceTests : IDisposable
         Assert.All(errors, static e => Assert.Contains("grill on fire", e.Message));
     }
 
+    [Fact]
+    public void Resuming_sequences_every_frame_allocates_nothing_once_they_run()
+    {
+        var steps = 0;
+        IEnumerator Walk()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        IEnumerator Visit()
+        {
+            // The customers' shape: a visit that hands each frame to a walk nested in it.
+            yield return Walk();
+        }
+
+        for (var i = 0; i < 20; i++)
+        {
+            owner.StartSequence(i % 2 == 0 ? Walk() : Visit());
+        }
+        world.StepFrames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.StepFrames(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(20 * 111, steps);
+    }
+
     public void Dispose() => world.Dispose();
 }
