@@ -5,6 +5,11 @@ internal sealed class SequenceRunner(World world)
 {
     private readonly List<Sequence> running = [];
 
+    // The end-of-frame pass has work only when a sequence waits for it, or when an object or component may have been
+    // destroyed since the last pass began (its sequences stop there): most frames it is skipped.
+    private bool waitsForEndOfFrame;
+    private long structureSeen = -1;
+
     public Sequence Start(System.Collections.IEnumerator routine, Component? owner)
     {
         var sequence = new Sequence(routine, owner);
@@ -33,10 +38,19 @@ internal sealed class SequenceRunner(World world)
 
     public void ResumeDue() => ResumeWhere(endOfFrame: false);
 
-    public void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
+    public void ResumeEndOfFrame()
+    {
+        if (waitsForEndOfFrame || structureSeen != world.StructureVersion)
+        {
+            // Every waiter is resumed in this pass; those that wait again say so as they yield.
+            waitsForEndOfFrame = false;
+            ResumeWhere(endOfFrame: true);
+        }
+    }
 
     private void ResumeWhere(bool endOfFrame)
     {
+        structureSeen = world.StructureVersion;
         var count = running.Count;
         var ended = false;
         for (var i = 0; i < count; i++)
@@ -93,6 +107,7 @@ internal sealed class SequenceRunner(World world)
             {
                 sequence.ResumeAt = world.Time.time + wait.Seconds;
             }
+            waitsForEndOfFrame |= sequence.Wait is WaitForEndOfFrame;
         }
     };
 }
