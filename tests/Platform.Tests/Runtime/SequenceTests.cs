@@ -113,6 +113,30 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_for_the_end_of_the_frame_begun_after_the_sequence_phase_resumes_in_that_frame()
+    {
+        IEnumerator Routine()
+        {
+            log.Add($"started {Frame}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"resumed {Frame}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"resumed {Frame}");
+        }
+        hooks.EveryLateUpdate = () =>
+        {
+            if (Frame == 2)
+            {
+                owner.StartSequence(Routine());
+            }
+        };
+
+        world.StepFrames(4);
+
+        Assert.Equal(["started 2", "resumed 2", "resumed 3"], log);
+    }
+
+    [Fact]
     public void A_yielded_sequence_runs_to_its_end_before_the_outer_one_goes_on()
     {
         IEnumerator Inner()
