@@ -11,7 +11,7 @@ namespace Grillhouse.Platform.Store;
 /// </summary>
 internal sealed class StateValues(StoreNotices notices)
 {
-    private const int RecentSlots = 256;
+    private const int RecentSlots = 1024;
 
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
 
