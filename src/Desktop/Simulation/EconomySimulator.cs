@@ -43,6 +43,7 @@ public static class EconomySimulator
         var clock = Stopwatch.StartNew();
         using var game = new BotGame(strategy, Seed);
         var chart = Task.CompletedTask;
+        var charted = 0;
         Record(EconomyReading.Take(game.Bot.View, 0), rows, csv);
         for (var minute = 1; minute <= minutes; minute++)
         {
@@ -52,13 +53,18 @@ public static class EconomySimulator
             {
                 chart.GetAwaiter().GetResult();
                 var sofar = rows.ToArray();
+                charted = sofar.Length;
                 chart = Task.Run(() => EconomyChart.Save(sofar, request.Folder, title));
                 output.WriteLine($"{minute / 60} game hours: money {rows[^1].Money.ToString("N0", c)}, income {rows[^1].IncomePerSecond.ToString("N2", c)}/s, "
                     + $"level {rows[^1].Level}, {Speed(game.World.Time.time, clock.Elapsed).ToString("F3", c)} game hours a second");
             }
         }
         chart.GetAwaiter().GetResult();
-        EconomyChart.Save(rows, request.Folder, title);
+        // A run of whole hours was charted in full at its last hour.
+        if (charted != rows.Count)
+        {
+            EconomyChart.Save(rows, request.Folder, title);
+        }
         var speed = Speed(game.World.Time.time, clock.Elapsed);
         output.WriteLine($"Simulated {(game.World.Time.time / 3600).ToString("F2", c)} game hours in {clock.Elapsed.TotalSeconds.ToString("F1", c)} s: "
             + $"{speed.ToString("F3", c)} game hours a second ({(speed * 3600).ToString("F0", c)} game seconds a second), {game.Bot.Purchases} purchases.");
