@@ -101,7 +101,7 @@ public sealed class PhysicsWorld : WorldSystem
                 moving[movingCount++] = proxyCount;
             }
             collider.TakeStepShape();
-            // Most steps see the same colliders as the last, and leaving a slot as it is skips the store's write barriers.
+            // Most steps see the same colliders as the last: a slot left as it was costs no write barriers.
             ref var proxy = ref proxies[proxyCount++];
             if (proxy.Collider != collider || proxy.Body != body)
             {

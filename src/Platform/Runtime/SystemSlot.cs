@@ -8,10 +8,3 @@ internal static class SystemSlot<T> where T : WorldSystem
 {
     public static readonly int Index = SystemSlots.Next();
 }
-
-internal static class SystemSlots
-{
-    private static int count;
-
-    public static int Next() => Interlocked.Increment(ref count) - 1;
-}

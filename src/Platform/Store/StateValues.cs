@@ -38,7 +38,14 @@ internal sealed class StateValues(StoreNotices notices)
     /// <summary>Puts a value read from the save, before the game runs.</summary>
     public void Load(string key, StoredValue value)
     {
-        Put(key, value);
+        if (values.TryGetValue(key, out var entry))
+        {
+            entry.Value = value;
+        }
+        else
+        {
+            Add(key, value);
+        }
         loaded.Add(key);
     }
 
@@ -66,17 +73,12 @@ internal sealed class StateValues(StoreNotices notices)
             entry.Value = value;
             return true;
         }
-        Put(key, value);
+        Add(key, value);
         return true;
     }
 
-    private void Put(string key, StoredValue value)
+    private void Add(string key, StoredValue value)
     {
-        if (values.TryGetValue(key, out var entry))
-        {
-            entry.Value = value;
-            return;
-        }
         values.Add(key, new Entry { Value = value });
         Array.Clear(recent);
     }
