@@ -8,7 +8,8 @@ namespace Grillhouse.Desktop.Simulation;
 /// <summary>
 /// Lets the bot play the real game with no window, in fixed frames, as fast as the machine goes, and records its
 /// economy each game minute: a CSV written as it goes, and a chart redrawn every game hour and at the end, so that
-/// a run stopped part way still leaves both.
+/// a run stopped part way still leaves both. The hourly chart is drawn beside the game, one at a time, from a copy
+/// of the rows so far, so the game never waits for it.
 /// </summary>
 public static class EconomySimulator
 {
@@ -41,6 +42,8 @@ public static class EconomySimulator
         var rows = new List<EconomyReading>(minutes + 1);
         var clock = Stopwatch.StartNew();
         using var game = new BotGame(strategy, Seed);
+        var chart = Task.CompletedTask;
+        var charted = 0;
         Record(EconomyReading.Take(game.Bot.View, 0), rows, csv);
         for (var minute = 1; minute <= minutes; minute++)
         {
@@ -48,12 +51,20 @@ public static class EconomySimulator
             Record(EconomyReading.Take(game.Bot.View, minute), rows, csv);
             if (minute % MinutesPerChart == 0)
             {
-                EconomyChart.Save(rows, request.Folder, title);
+                chart.GetAwaiter().GetResult();
+                var sofar = rows.ToArray();
+                charted = sofar.Length;
+                chart = Task.Run(() => EconomyChart.Save(sofar, request.Folder, title));
                 output.WriteLine($"{minute / 60} game hours: money {rows[^1].Money.ToString("N0", c)}, income {rows[^1].IncomePerSecond.ToString("N2", c)}/s, "
                     + $"level {rows[^1].Level}, {Speed(game.World.Time.time, clock.Elapsed).ToString("F3", c)} game hours a second");
             }
         }
-        EconomyChart.Save(rows, request.Folder, title);
+        chart.GetAwaiter().GetResult();
+        // A run of whole hours was charted in full at its last hour.
+        if (charted != rows.Count)
+        {
+            EconomyChart.Save(rows, request.Folder, title);
+        }
         var speed = Speed(game.World.Time.time, clock.Elapsed);
         output.WriteLine($"Simulated {(game.World.Time.time / 3600).ToString("F2", c)} game hours in {clock.Elapsed.TotalSeconds.ToString("F1", c)} s: "
             + $"{speed.ToString("F3", c)} game hours a second ({(speed * 3600).ToString("F0", c)} game seconds a second), {game.Bot.Purchases} purchases.");

@@ -19,12 +19,26 @@ public static class MenuKeys
     /// <summary>What a slot holds when it was emptied on purpose.</summary>
     public const int NoSandwich = -1;
 
-    public static string SandCarregado(int slot) => Compose("sandCarregado", slot);
-    public static string OwnCard(int slot) => Compose("ownCard", slot);
-    public static string OwnBurgerLevel(int tier) => Compose("ownBurgerLevel", tier);
-    public static string NivelSanduiche(int id) => Compose("nivelSanduiche", id);
-    public static string CrdSand(int id) => Compose("crdSand", id);
-    public static string OwnSand(int id) => Compose("ownSand", id);
+    /// <summary>Numbers below this have their keys made once: the game and its bot ask for them many times a second.</summary>
+    private const int Kept = 64;
 
-    private static string Compose(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
+    private static readonly string[] SandCarregadoKeys = Numbered("sandCarregado");
+    private static readonly string[] OwnCardKeys = Numbered("ownCard");
+    private static readonly string[] OwnBurgerLevelKeys = Numbered("ownBurgerLevel");
+    private static readonly string[] NivelSanduicheKeys = Numbered("nivelSanduiche");
+    private static readonly string[] CrdSandKeys = Numbered("crdSand");
+    private static readonly string[] OwnSandKeys = Numbered("ownSand");
+
+    public static string SandCarregado(int slot) => Compose(SandCarregadoKeys, "sandCarregado", slot);
+    public static string OwnCard(int slot) => Compose(OwnCardKeys, "ownCard", slot);
+    public static string OwnBurgerLevel(int tier) => Compose(OwnBurgerLevelKeys, "ownBurgerLevel", tier);
+    public static string NivelSanduiche(int id) => Compose(NivelSanduicheKeys, "nivelSanduiche", id);
+    public static string CrdSand(int id) => Compose(CrdSandKeys, "crdSand", id);
+    public static string OwnSand(int id) => Compose(OwnSandKeys, "ownSand", id);
+
+    private static string[] Numbered(string prefix) => [.. Enumerable.Range(0, Kept).Select(number => Made(prefix, number))];
+
+    private static string Compose(string[] kept, string prefix, int number) => (uint)number < Kept ? kept[number] : Made(prefix, number);
+
+    private static string Made(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
 }

@@ -23,9 +23,11 @@ public sealed class VerificadorDePresentes : Component
     {
         var store = World.Store;
         var total = 0;
-        foreach (var key in ChestKeys.Kinds)
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var kinds = ChestKeys.Kinds;
+        for (var i = 0; i < kinds.Count; i++)
         {
-            total += store.readInt(key);
+            total += store.readInt(kinds[i]);
         }
         return total;
     }

@@ -43,10 +43,15 @@ public sealed class CustomerCrowd
     private Vector3[] places = new Vector3[16];
     private bool[] present = new bool[16];
     private int[] cellNext = new int[16];
+    // The cells the last fill put someone in: only these need emptying before the next.
+    private int[] filledCells = new int[16];
+    private int filledCount;
     private int slotsUsed;
     private int filledFrame = -1;
     private Transform? cook;
     private int nextCookSearch;
+
+    public CustomerCrowd() => Array.Fill(cellFirst, -1);
 
     /// <summary>Takes a place in the crowd and returns its slot, kept until <see cref="Leave"/>.</summary>
     public int Join(Vector3 place)
@@ -59,6 +64,7 @@ public sealed class CustomerCrowd
                 Array.Resize(ref places, slot * 2);
                 Array.Resize(ref present, slot * 2);
                 Array.Resize(ref cellNext, slot * 2);
+                Array.Resize(ref filledCells, slot * 2);
             }
         }
         places[slot] = Flat(place);
@@ -165,13 +171,21 @@ public sealed class CustomerCrowd
             nextCookSearch = filledFrame + CookSearchFrames;
             cook = world.FindWithTag(PlayerControl.Tag)?.transform;
         }
-        Array.Fill(cellFirst, -1);
+        for (var i = 0; i < filledCount; i++)
+        {
+            cellFirst[filledCells[i]] = -1;
+        }
+        filledCount = 0;
         for (var slot = 0; slot < slotsUsed; slot++)
         {
             if (present[slot])
             {
                 var (column, row) = CellOf(places[slot]);
                 var cell = row * Columns + column;
+                if (cellFirst[cell] < 0)
+                {
+                    filledCells[filledCount++] = cell;
+                }
                 cellNext[slot] = cellFirst[cell];
                 cellFirst[cell] = slot;
             }

@@ -67,10 +67,7 @@ public sealed class CustomerVisit : Component
     {
         if (way.TryJoin(this))
         {
-            foreach (var step in WalkTo(way.OnWayIn(transform.position)))
-            {
-                yield return step;
-            }
+            yield return WalkTo(way.OnWayIn(transform.position));
             while (!way.IsFirst(this) || !Reached(way.Spot(this)))
             {
                 Step(way, way.Spot(this));
@@ -79,37 +76,27 @@ public sealed class CustomerVisit : Component
             Walking(false);
             yield return new WaitForSeconds(orderSeconds);
             way.Leave(this);
-            foreach (var step in WalkTo(way.OnWayOut(transform.position)))
-            {
-                yield return step;
-            }
+            yield return WalkTo(way.OnWayOut(transform.position));
 
             seat = way.TakeSeat();
             if (seat >= 0)
             {
                 var chair = way.Seats[seat];
                 var (off, on) = way.SeatTurns(chair);
-                foreach (var step in WalkTo(off).Concat(WalkTo(chair)))
-                {
-                    yield return step;
-                }
+                yield return WalkTo(off);
+                yield return WalkTo(chair);
                 yield return new WaitForSeconds(sitSeconds);
                 way.FreeSeat(seat);
                 seat = -1;
-                foreach (var step in WalkTo(on))
-                {
-                    yield return step;
-                }
+                yield return WalkTo(on);
             }
         }
-        foreach (var step in WalkTo(way.Exit))
-        {
-            yield return step;
-        }
+        yield return WalkTo(way.Exit);
         gameObject.SetActive(false);
     }
 
-    private IEnumerable<object?> WalkTo(Vector3 target)
+    /// <summary>Yielded as a nested sequence, so each frame resumes the walk itself rather than the visit around it.</summary>
+    private IEnumerator WalkTo(Vector3 target)
     {
         var way = route!;
         while (!Reached(target))

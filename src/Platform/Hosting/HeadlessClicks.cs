@@ -128,6 +128,9 @@ public static class HeadlessClicks
     private static List<UiNode> Shown(HeadlessHost host)
     {
         var input = host.World.Input();
-        return UiTree.DrawOrder(host.World, input.screenWidth, input.screenHeight);
+        var nodes = host.ShownNodes;
+        nodes.Clear();
+        UiTree.Collect(host.World, input.screenWidth, input.screenHeight, nodes);
+        return nodes;
     }
 }

@@ -1,4 +1,5 @@
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Platform.Hosting;
 
@@ -20,6 +21,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The interface as last laid out for a click, kept so that a bot clicking all day does not allocate a list each time.</summary>
+    internal List<UiNode> ShownNodes { get; } = [];
 
     public void Load(string scene) => World.Scenes.Load(scene);
 

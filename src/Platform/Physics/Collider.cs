@@ -41,6 +41,11 @@ public abstract class Collider : Component
 
     internal abstract Shape WorldShape();
 
+    /// <summary>The shape as the current physics step sees it: taken at the step's start, moved by pushes out of walls.</summary>
+    internal Shape StepShape;
+
+    internal virtual void TakeStepShape() => StepShape = WorldShape();
+
     protected internal sealed override void Awake() => World.Physics().Register(this);
 
     protected internal sealed override void OnDestroy() => World.Physics().Unregister(this);

@@ -17,14 +17,14 @@ public sealed class PhysicsWorld : WorldSystem
 {
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
-    private readonly SweepList triggers = new();
-    private readonly SweepList solids = new();
-    private readonly SweepList movers = new();
-    private readonly SweepList walls = new();
-    private readonly List<(int, int)> pairs = [];
+    private readonly List<(int, int)> pushes = [];
     private readonly TriggerContacts contacts = new();
     private Proxy[] proxies = new Proxy[64];
     private int proxyCount;
+
+    // Proxies that move with a rigid body, in joining order: every event and push needs one.
+    private int[] moving = new int[8];
+    private int movingCount;
     private int joined;
 
     /// <summary>World units per second squared, for bodies that use gravity.</summary>
@@ -76,9 +76,11 @@ public sealed class PhysicsWorld : WorldSystem
         contacts.Raise(World);
     }
 
+    /// <summary>Each collider taking part takes its shape for the step; a box that stayed put keeps the one it had.</summary>
     private void TakeShapes()
     {
         proxyCount = 0;
+        movingCount = 0;
         foreach (var collider in colliders)
         {
             if (!collider.isActiveAndEnabled)
@@ -89,49 +91,61 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 Array.Resize(ref proxies, proxyCount * 2);
             }
-            proxies[proxyCount++] = new Proxy(collider, collider.attachedRigidbody, collider.WorldShape());
+            var body = collider.attachedRigidbody;
+            if (body is not null)
+            {
+                if (movingCount == moving.Length)
+                {
+                    Array.Resize(ref moving, movingCount * 2);
+                }
+                moving[movingCount++] = proxyCount;
+            }
+            collider.TakeStepShape();
+            // Most steps see the same colliders as the last: a slot left as it was costs no write barriers.
+            ref var proxy = ref proxies[proxyCount++];
+            if (proxy.Collider != collider || proxy.Body != body)
+            {
+                proxy = new Proxy(collider, body);
+            }
         }
     }
 
-    /// <summary>Moves each dynamic sphere or capsule the shortest way out of every wall box it overlaps.</summary>
+    /// <summary>
+    /// Moves each dynamic sphere or capsule the shortest way out of every wall box it overlaps. Pairs are found
+    /// from where the shapes stood before any push, and pushed in joining order, so corners resolve the same way every run.
+    /// </summary>
     private bool PushOutOfWalls()
     {
-        movers.Clear();
-        walls.Clear();
-        for (var i = 0; i < proxyCount; i++)
+        pushes.Clear();
+        for (var m = 0; m < movingCount; m++)
         {
-            ref readonly var proxy = ref proxies[i];
-            if (proxy.Collider.isTrigger)
+            var mover = moving[m];
+            ref readonly var proxy = ref proxies[mover];
+            ref readonly var shape = ref proxy.Collider.StepShape;
+            if (proxy.Collider.isTrigger || proxy.Body!.isKinematic || shape.Kind != ShapeKind.Round)
             {
                 continue;
             }
-            if (proxy.Body is { isKinematic: false } && proxy.Shape.Kind == ShapeKind.Round)
+            var bounds = shape.Bounds;
+            for (var wall = 0; wall < proxyCount; wall++)
             {
-                movers.Add(i, proxy.Shape);
-            }
-            else if (proxy.Body is null && proxy.Shape.Kind == ShapeKind.Box)
-            {
-                walls.Add(i, proxy.Shape);
+                ref readonly var other = ref proxies[wall];
+                ref readonly var otherShape = ref other.Collider.StepShape;
+                if (other.Body is null && otherShape.Kind == ShapeKind.Box && !other.Collider.isTrigger && bounds.Near(otherShape.Bounds))
+                {
+                    pushes.Add((mover, wall));
+                }
             }
         }
-        if (movers.Count == 0 || walls.Count == 0)
-        {
-            return false;
-        }
-        movers.Sort();
-        walls.Sort();
-        pairs.Clear();
-        Sweep.Across(movers, walls, proxies, pairs);
-        // Proxy indices follow joining order, so corners resolve the same way every run.
-        pairs.Sort();
         var moved = false;
-        foreach (var (mover, wall) in pairs)
+        foreach (var (mover, wall) in pushes)
         {
-            ref var proxy = ref proxies[mover];
-            if (ShapeMath.PushOut(proxy.Shape, proxies[wall].Shape, out var push) && push != Vector3.Zero)
+            var proxy = proxies[mover];
+            ref var shape = ref proxy.Collider.StepShape;
+            if (ShapeMath.PushOut(shape, proxies[wall].Collider.StepShape, out var push) && push != Vector3.Zero)
             {
                 proxy.Body!.Pushed(push);
-                proxy.Shape = proxy.Shape.Translated(push);
+                shape = shape.Translated(push);
                 moved = true;
             }
         }
@@ -141,36 +155,38 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>A pushed body carries all its colliders, not only the one that hit the wall.</summary>
     private void RetakeMovedShapes()
     {
-        for (var i = 0; i < proxyCount; i++)
+        for (var m = 0; m < movingCount; m++)
         {
-            ref var proxy = ref proxies[i];
-            if (proxy.Body is not null)
-            {
-                proxy.Shape = proxy.Collider.WorldShape();
-            }
+            proxies[moving[m]].Collider.TakeStepShape();
         }
     }
 
+    /// <summary>
+    /// A contact needs a trigger on one side and a rigid body on at least one, not the same body on both, so each
+    /// collider with a body is tested against every other: the restaurant has a single moving body among a few dozen
+    /// colliders, and this needs no sorting. Contacts are put in joining order before their events are raised.
+    /// </summary>
     private void FindTriggerContacts()
     {
-        triggers.Clear();
-        solids.Clear();
-        for (var i = 0; i < proxyCount; i++)
+        for (var m = 0; m < movingCount; m++)
         {
-            (proxies[i].Collider.isTrigger ? triggers : solids).Add(i, proxies[i].Shape);
-        }
-        triggers.Sort();
-        solids.Sort();
-        pairs.Clear();
-        Sweep.Within(triggers, proxies, pairs);
-        Sweep.Across(triggers, solids, proxies, pairs);
-        foreach (var (a, b) in pairs)
-        {
-            ref readonly var first = ref proxies[a];
-            ref readonly var second = ref proxies[b];
-            if (ShapeMath.Overlaps(first.Shape, second.Shape))
+            var mine = moving[m];
+            ref readonly var proxy = ref proxies[mine];
+            ref readonly var shape = ref proxy.Collider.StepShape;
+            var bounds = shape.Bounds;
+            for (var i = 0; i < proxyCount; i++)
             {
-                contacts.Touching(first.Collider, second.Collider);
+                ref readonly var other = ref proxies[i];
+                // A pair of two colliders with bodies is met from both sides: it is taken from the earlier one.
+                if (other.Body == proxy.Body || (other.Body is not null && i < mine) || !(proxy.Collider.isTrigger || other.Collider.isTrigger))
+                {
+                    continue;
+                }
+                ref readonly var otherShape = ref other.Collider.StepShape;
+                if (bounds.Near(otherShape.Bounds) && ShapeMath.Overlaps(shape, otherShape))
+                {
+                    contacts.Touching(proxy.Collider, other.Collider);
+                }
             }
         }
     }

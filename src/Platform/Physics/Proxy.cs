@@ -1,9 +1,8 @@
 namespace Grillhouse.Platform.Physics;
 
-/// <summary>One live collider as it stands in the current step: the body it moves with and its world shape.</summary>
-internal struct Proxy(Collider collider, Rigidbody? body, Shape shape)
+/// <summary>One live collider in the current step and the body it moves with; its shape for the step is on the collider.</summary>
+internal readonly struct Proxy(Collider collider, Rigidbody? body)
 {
     public Collider Collider { get; } = collider;
     public Rigidbody? Body { get; } = body;
-    public Shape Shape { get; set; } = shape;
 }

@@ -5,6 +5,11 @@ internal sealed class SequenceRunner(World world)
 {
     private readonly List<Sequence> running = [];
 
+    // The end-of-frame pass has work only when a sequence waits for it, or when an object or component may have been
+    // destroyed since the last pass began (its sequences stop there): most frames it is skipped.
+    private bool waitsForEndOfFrame;
+    private long structureSeen = -1;
+
     public Sequence Start(System.Collections.IEnumerator routine, Component? owner)
     {
         var sequence = new Sequence(routine, owner);
@@ -33,11 +38,21 @@ internal sealed class SequenceRunner(World world)
 
     public void ResumeDue() => ResumeWhere(endOfFrame: false);
 
-    public void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
+    public void ResumeEndOfFrame()
+    {
+        if (waitsForEndOfFrame || structureSeen != world.StructureVersion)
+        {
+            // Every waiter is resumed in this pass; those that wait again say so as they yield.
+            waitsForEndOfFrame = false;
+            ResumeWhere(endOfFrame: true);
+        }
+    }
 
     private void ResumeWhere(bool endOfFrame)
     {
+        structureSeen = world.StructureVersion;
         var count = running.Count;
+        var ended = false;
         for (var i = 0; i < count; i++)
         {
             var sequence = running[i];
@@ -50,8 +65,13 @@ internal sealed class SequenceRunner(World world)
             {
                 Resume(sequence);
             }
+            ended |= !sequence.IsRunning;
         }
-        running.RemoveAll(static s => !s.IsRunning);
+        // Most passes end none; one started during the pass that has already ended goes in the next.
+        if (ended)
+        {
+            running.RemoveAll(static s => !s.IsRunning);
+        }
     }
 
     private bool IsDue(Sequence sequence)
@@ -69,21 +89,25 @@ internal sealed class SequenceRunner(World world)
     private void Resume(Sequence sequence)
     {
         // One step delegate per sequence, made on its first resume, so resuming allocates nothing.
-        sequence.Step ??= () =>
-        {
-            if (sequence.Advance())
-            {
-                sequence.YieldFrame = world.Time.frameCount;
-                if (sequence.Wait is WaitForSeconds wait)
-                {
-                    sequence.ResumeAt = world.Time.time + wait.Seconds;
-                }
-            }
-        };
+        sequence.Step ??= StepOf(sequence);
         world.Invoke(sequence.Owner, sequence.Step, "a timed sequence");
         if (sequence.IsRunning && sequence.Owner is { IsDestroyed: true })
         {
             sequence.Stop();
         }
     }
+
+    /// <summary>Made apart from <see cref="Resume"/>, whose every call would otherwise allocate the captured sequence.</summary>
+    private Action StepOf(Sequence sequence) => () =>
+    {
+        if (sequence.Advance())
+        {
+            sequence.YieldFrame = world.Time.frameCount;
+            if (sequence.Wait is WaitForSeconds wait)
+            {
+                sequence.ResumeAt = world.Time.time + wait.Seconds;
+            }
+            waitsForEndOfFrame |= sequence.Wait is WaitForEndOfFrame;
+        }
+    };
 }

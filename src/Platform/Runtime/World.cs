@@ -39,7 +39,7 @@ public sealed class World : IDisposable
     private readonly List<Component> destroyedComponents = [];
     private readonly HashSet<GameObject> survivors = [];
     private readonly List<WorldSystem> systems = [];
-    private readonly Dictionary<Type, WorldSystem> systemsByType = [];
+    private WorldSystem?[] systemsBySlot = new WorldSystem?[16];
     private readonly int maxFixedSteps;
     private readonly bool rethrowErrors;
     private double fixedBacklog;
@@ -109,12 +109,17 @@ public sealed class World : IDisposable
     /// <summary>The engine system of a kind, made and joined to the frame on first use.</summary>
     public T GetSystem<T>() where T : WorldSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var existing))
+        var slot = SystemSlot<T>.Index;
+        if (slot < systemsBySlot.Length && systemsBySlot[slot] is { } existing)
         {
             return (T)existing;
         }
         var system = new T { World = this };
-        systemsByType[typeof(T)] = system;
+        if (slot >= systemsBySlot.Length)
+        {
+            Array.Resize(ref systemsBySlot, Math.Max(slot + 1, systemsBySlot.Length * 2));
+        }
+        systemsBySlot[slot] = system;
         systems.Add(system);
         return system;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grillhouse.Platform.Store;
 
 /// <summary>
@@ -9,7 +11,14 @@ namespace Grillhouse.Platform.Store;
 /// </summary>
 internal sealed class StateValues(StoreNotices notices)
 {
-    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private const int RecentSlots = 1024;
+
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+
+    // The game reads dozens of keys a frame, nearly always through the same string objects, so a read first looks
+    // for the very object it was last asked with, absent or not, before hashing the text. Values change in place
+    // in their entries; a key that joins clears the lot, so no key is remembered as absent once it is there.
+    private readonly (string? Key, Entry? Entry)[] recent = new (string?, Entry?)[RecentSlots];
 
     // Keys still holding the value the save was opened with; the first write this run settles their type.
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
@@ -22,14 +31,21 @@ internal sealed class StateValues(StoreNotices notices)
 
     public string ReadText(string key, string defaultValue) => Read(key, StoredType.Text, out var value) ? value.Text! : defaultValue;
 
-    public bool Contains(string key) => values.ContainsKey(key);
+    public bool Contains(string key) => Find(key) is not null;
 
-    public StoredValue Get(string key) => values[key];
+    public StoredValue Get(string key) => values[key].Value;
 
     /// <summary>Puts a value read from the save, before the game runs.</summary>
     public void Load(string key, StoredValue value)
     {
-        values[key] = value;
+        if (values.TryGetValue(key, out var entry))
+        {
+            entry.Value = value;
+        }
+        else
+        {
+            Add(key, value);
+        }
         loaded.Add(key);
     }
 
@@ -38,8 +54,9 @@ internal sealed class StateValues(StoreNotices notices)
     {
         ArgumentNullException.ThrowIfNull(key);
         var fromSave = loaded.Count > 0 && loaded.Remove(key);
-        if (values.TryGetValue(key, out var held))
+        if (values.TryGetValue(key, out var entry))
         {
+            var held = entry.Value;
             if (held.Type != value.Type)
             {
                 if (!fromSave)
@@ -53,17 +70,39 @@ internal sealed class StateValues(StoreNotices notices)
             {
                 return false;
             }
+            entry.Value = value;
+            return true;
         }
-        values[key] = value;
+        Add(key, value);
         return true;
+    }
+
+    private void Add(string key, StoredValue value)
+    {
+        values.Add(key, new Entry { Value = value });
+        Array.Clear(recent);
+    }
+
+    private Entry? Find(string key)
+    {
+        ref var slot = ref recent[RuntimeHelpers.GetHashCode(key) & (RecentSlots - 1)];
+        if (slot.Key is { } asked && ReferenceEquals(asked, key))
+        {
+            return slot.Entry;
+        }
+        values.TryGetValue(key, out var entry);
+        slot = (key, entry);
+        return entry;
     }
 
     private bool Read(string key, StoredType type, out StoredValue value)
     {
-        if (!values.TryGetValue(key, out value))
+        if (Find(key) is not { } entry)
         {
+            value = default;
             return false;
         }
+        value = entry.Value;
         if (value.Type == type)
         {
             return true;
@@ -73,6 +112,11 @@ internal sealed class StateValues(StoreNotices notices)
             notices.ReportUnreadable(key, $"it holds {Name(value.Type)} where the game reads {Name(type)}");
         }
         return false;
+    }
+
+    private sealed class Entry
+    {
+        public StoredValue Value;
     }
 
     private static string Name(StoredType type) => type switch

@@ -113,6 +113,30 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_for_the_end_of_the_frame_begun_after_the_sequence_phase_resumes_in_that_frame()
+    {
+        IEnumerator Routine()
+        {
+            log.Add($"started {Frame}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"resumed {Frame}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"resumed {Frame}");
+        }
+        hooks.EveryLateUpdate = () =>
+        {
+            if (Frame == 2)
+            {
+                owner.StartSequence(Routine());
+            }
+        };
+
+        world.StepFrames(4);
+
+        Assert.Equal(["started 2", "resumed 2", "resumed 3"], log);
+    }
+
+    [Fact]
     public void A_yielded_sequence_runs_to_its_end_before_the_outer_one_goes_on()
     {
         IEnumerator Inner()
@@ -207,6 +231,37 @@ public sealed class SequenceTests : IDisposable
         var errors = lenient.Log().Entries.Where(static e => e.Level == LogLevel.Error).ToList();
         Assert.Equal(2, errors.Count);
         Assert.All(errors, static e => Assert.Contains("grill on fire", e.Message));
+    }
+
+    [Fact]
+    public void Resuming_sequences_every_frame_allocates_nothing_once_they_run()
+    {
+        var steps = 0;
+        IEnumerator Walk()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        IEnumerator Visit()
+        {
+            // The customers' shape: a visit that hands each frame to a walk nested in it.
+            yield return Walk();
+        }
+
+        for (var i = 0; i < 20; i++)
+        {
+            owner.StartSequence(i % 2 == 0 ? Walk() : Visit());
+        }
+        world.StepFrames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.StepFrames(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(20 * 111, steps);
     }
 
     public void Dispose() => world.Dispose();

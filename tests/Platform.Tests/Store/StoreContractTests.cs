@@ -72,6 +72,23 @@ public sealed class StoreContractTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_read_sees_a_write_made_through_another_string_of_the_same_key(string kind)
+    {
+        var store = Create(kind);
+        var reader = "nivelSanduiche" + 4;
+        var writer = string.Concat("nivelSanduiche", "4");
+
+        Assert.False(store.contains(reader));
+        Assert.Equal(0, store.readInt(reader));
+        store.writeInt(writer, 2);
+        Assert.True(store.contains(reader));
+        Assert.Equal(2, store.readInt(reader));
+        store.writeInt(string.Concat("nivel", "Sanduiche4"), 3);
+        Assert.Equal(3, store.readInt(reader));
+    }
+
+    [Theory]
     [MemberData(nameof(TypeChanges))]
     public void Writing_a_key_as_another_type_throws_and_keeps_the_value(string kind, string first, string second)
     {
