@@ -33,7 +33,11 @@ internal sealed class FakeWallClock(string folder)
         Offset = offset;
         // Whole seconds, signed: libfaketime reads "+7200" and "-7200" as offsets.
         var seconds = (long)Math.Round(offset.TotalSeconds);
-        File.WriteAllText(OffsetFile, (seconds < 0 ? "" : "+") + seconds.ToString(CultureInfo.InvariantCulture));
+        // Written aside and renamed into place: the game reads the file at every look at the clock, and one that
+        // caught it half written would take no offset at all and see the real time, hours away from the game's.
+        var written = OffsetFile + ".new";
+        File.WriteAllText(written, (seconds < 0 ? "" : "+") + seconds.ToString(CultureInfo.InvariantCulture));
+        File.Move(written, OffsetFile, overwrite: true);
     }
 
     public void Move(TimeSpan by) => Set(Offset + by);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
@@ -53,6 +54,9 @@ public sealed class FirstHourJourneyTests : IDisposable
 
     // A minimise or restore reaches the game at its next frame; slow drawing stretches that.
     private static readonly TimeSpan AwayLimit = TimeSpan.FromSeconds(20);
+
+    /// <summary>Far longer than a minimised game takes to notice it and pause.</summary>
+    private static readonly TimeSpan PauseSettles = TimeSpan.FromSeconds(1);
 
     // The walk from the cook's start to the coffee station's zone, at 7 world units a second, led by what stops the
     // cook rather than by how long a key is held: up until the counter stops it, 6.8 units from the start; right
@@ -149,14 +153,34 @@ public sealed class FirstHourJourneyTests : IDisposable
         var money = Money();
         var written = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
         XIconify.Minimise(view.Window);
-        // The pause writes the delivery clock; moving the clock before it would pay nothing.
-        NewGame.AwaitSaved(view.Game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is { } text && text != written, "delivery clock written at the pause", AwayLimit);
+        AwaitPauseWrite(view, written);
         clock.Move(away);
         XIconify.Restore(view.Window);
         view.Await("the delivery panel", AwayLimit, new Look(PlayingSceneLayout.Inside(journey.DeliveryPanel), Palette.PanelDark));
         NewGame.AwaitSaved(view.Game, () => Money() >= money + away.TotalHours * HourlyPay, $"deliveries for {away.TotalHours:0.##} h away", AwayLimit);
         view.Tap("Escape");
         view.Await("game screen once Esc closed the delivery panel", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce));
+    }
+
+    /// <summary>
+    /// Waits for the delivery clock the pause writes; moving the clock before it would pay nothing. The game also
+    /// writes that clock once a minute while it plays, so a change is the pause's only once it holds: a paused game
+    /// writes it no more.
+    /// </summary>
+    private void AwaitPauseWrite(GameView view, string? before)
+    {
+        var last = before;
+        var held = Stopwatch.StartNew();
+        NewGame.AwaitSaved(view.Game, () =>
+        {
+            var text = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
+            if (text != last)
+            {
+                last = text;
+                held.Restart();
+            }
+            return text != before && held.Elapsed >= PauseSettles;
+        }, "delivery clock written at the pause", AwayLimit);
     }
 
     /// <summary>Stays away as long as the deliveries take to pay what a price asks over the money held.</summary>
