@@ -18,14 +18,8 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class DamagedSaveTests : IDisposable
 {
-    private const int Width = 1280;
-    private const int Height = 720;
     private const int PageSize = 4096;
-    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
-    private static readonly PlayingSceneLayout Layout = PlayingSceneLayout.For(Width, Height);
+    private static readonly PlayingSceneLayout Layout = PlayingSceneLayout.For(NewGame.Width, NewGame.Height);
 
     // The banner lets a little of the game show through: drawn over middle grey, it is within a look's
     // tolerance of how it shows over anything.
@@ -61,22 +55,22 @@ public sealed class DamagedSaveTests : IDisposable
         var spoiled = key is null ? null : LiveSave.ReadRow(Save, key);
 
         string output;
-        using (var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}"))
+        using (var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}"))
         {
-            var window = game.AwaitWindow(WindowLimit);
+            var window = game.AwaitWindow(NewGame.WindowLimit);
             Assert.True(window is not null, $"The game showed no window. {game.Output}");
             var view = new GameView(screen, window, game);
-            Skip.IfNot(view.FitsOnScreen(Width, Height), $"The {screen.Width}×{screen.Height} screen cannot show the whole {Width}×{Height} window.");
+            Skip.IfNot(view.FitsOnScreen(NewGame.Width, NewGame.Height), $"The {screen.Width}×{screen.Height} screen cannot show the whole {NewGame.Width}×{NewGame.Height} window.");
             // A new day's login reward comes up over the banner; the player claims it and reads the banner.
-            view.Await("login reward pop-up", LoadingLimit, new Look(PlayingSceneLayout.Inside(Layout.ClaimReward), Palette.Lettuce));
+            view.Await("login reward pop-up", NewGame.LoadingLimit, new Look(PlayingSceneLayout.Inside(Layout.ClaimReward), Palette.Lettuce));
             view.Click(Layout.ClaimReward.center);
-            view.Await("save notice banner", ScreenLimit, new Look(PlayingSceneLayout.Inside(Layout.SaveNotice), Banner));
+            view.Await("save notice banner", NewGame.ScreenLimit, new Look(PlayingSceneLayout.Inside(Layout.SaveNotice), Banner));
             if (key is not null)
             {
                 AwaitCopy(game, "unreadable");
             }
             game.Signal("TERM");
-            Assert.True(game.WaitForExit(ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
+            Assert.True(game.WaitForExit(NewGame.ExitLimit) == 0, $"The game did not exit cleanly. {game.Output}");
             output = game.Output;
         }
 
@@ -181,7 +175,7 @@ public sealed class DamagedSaveTests : IDisposable
         while (!Copies(label).Any())
         {
             Assert.False(game.HasExited, $"The game exited before it kept a copy of the save. {game.Output}");
-            Assert.True(clock.Elapsed < LoadingLimit, $"No copy of the save within {LoadingLimit.TotalSeconds} s. {game.Output}");
+            Assert.True(clock.Elapsed < NewGame.LoadingLimit, $"No copy of the save within {NewGame.LoadingLimit.TotalSeconds} s. {game.Output}");
             Thread.Sleep(100);
         }
     }

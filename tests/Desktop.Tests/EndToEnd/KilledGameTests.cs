@@ -17,11 +17,7 @@ namespace Grillhouse.Desktop.Tests.EndToEnd;
 public sealed class KilledGameTests : IDisposable
 {
     private const int Kills = 20;
-    private const int Width = 1280;
-    private const int Height = 720;
     private const double StartingMoney = 10000;
-    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan SellingLimit = TimeSpan.FromSeconds(30);
 
     // Most kills come while the game sells, counted from the first sale of the run; one in four comes during
@@ -58,16 +54,16 @@ public sealed class KilledGameTests : IDisposable
             var duringStart = random.Next(OneInDuringStart) == 0;
             var moment = (duringStart ? LatestKillInStart : LatestKillInPlay) * random.NextDouble();
             Committed before;
-            using (var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}"))
+            using (var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}"))
             {
-                var window = game.AwaitWindow(WindowLimit);
+                var window = game.AwaitWindow(NewGame.WindowLimit);
                 Assert.True(window is not null, $"Start {kill} showed no window. {game.Output}");
                 PlayUntil(window, duringStart ? null : last.Sold, moment, random);
                 Thread.Sleep(InputSettles);
                 Assert.False(game.HasExited, $"Start {kill} exited before its kill. {game.Output}");
                 before = Read();
                 game.Signal("KILL");
-                game.WaitForExit(ExitLimit);
+                game.WaitForExit(NewGame.ExitLimit);
                 AssertStartedUndamaged(game.Output, kill);
             }
 
@@ -80,11 +76,11 @@ public sealed class KilledGameTests : IDisposable
             last = after;
         }
 
-        using (var game = RunningGame.Start("--save", Save, "--size", $"{Width}x{Height}"))
+        using (var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}"))
         {
-            Assert.True(game.AwaitWindow(WindowLimit) is not null, $"The start after the last kill showed no window. {game.Output}");
+            Assert.True(game.AwaitWindow(NewGame.WindowLimit) is not null, $"The start after the last kill showed no window. {game.Output}");
             game.Signal("TERM");
-            Assert.True(game.WaitForExit(ExitLimit) == 0, $"The start after the last kill did not exit cleanly. {game.Output}");
+            Assert.True(game.WaitForExit(NewGame.ExitLimit) == 0, $"The start after the last kill did not exit cleanly. {game.Output}");
             AssertStartedUndamaged(game.Output, Kills + 1);
         }
         var final = Read();
@@ -116,7 +112,7 @@ public sealed class KilledGameTests : IDisposable
             Vector2 point;
             do
             {
-                point = new(random.Next(Width), random.Next(Height));
+                point = new(random.Next(NewGame.Width), random.Next(NewGame.Height));
             }
             while (Settings.Contains(point));
             Xdotool.Click(window, point);
