@@ -45,6 +45,9 @@ public sealed class PlayerBot
     /// <summary>Purchases that went through.</summary>
     public int Purchases { get; private set; }
 
+    /// <summary>Raised after each look <see cref="Play"/> takes, before the pause that follows it.</summary>
+    public event Action? Looked;
+
     private double Now => hands.World.Time.time;
 
     /// <summary>Plays for at least the given seconds of game time.</summary>
@@ -54,6 +57,7 @@ public sealed class PlayerBot
         while (Now < end)
         {
             Look();
+            Looked?.Invoke();
             hands.Wait((float)Math.Min(end - Now, random.Range(ShortestPause, LongestPause)));
         }
     }
