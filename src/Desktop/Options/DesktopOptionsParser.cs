@@ -154,11 +154,15 @@ public static class DesktopOptionsParser
                 FirstSeed = result.GetValue(seed) ?? SimulationRequest.DefaultSeed,
                 Runs = result.GetValue(runs),
             };
+            if ((long)simulation.FirstSeed + (simulation.Runs ?? 1) - 1 > int.MaxValue)
+            {
+                return Error($"--seed {simulation.FirstSeed} with --runs {simulation.Runs} goes past the last seed, {int.MaxValue}");
+            }
             var total = simulation.TotalRuns;
             var askedJobs = result.GetValue(jobs);
             if (askedJobs > total)
             {
-                warning = $"{Program}: --jobs {askedJobs} is more than the {total} runs; using {total}";
+                warning = $"{Program}: --jobs {askedJobs} is more than there are runs ({total}); using {total}";
             }
             simulation = simulation with { Jobs = Math.Min(askedJobs ?? Environment.ProcessorCount, total) };
         }

@@ -49,10 +49,10 @@ public static class LabTables
             header.AddRange([$"{strategy} p10", "p50", "p90", $"never of {runs}"]);
         }
         var lines = new List<List<string>> { header };
-        foreach (var milestone in Milestones.All)
+        foreach (var milestone in rows.Select(r => r.Milestone).Distinct())
         {
-            var line = new List<string> { milestone.Name };
-            foreach (var row in rows.Where(r => r.Milestone == milestone.Name))
+            var line = new List<string> { milestone };
+            foreach (var row in rows.Where(r => r.Milestone == milestone))
             {
                 line.AddRange([Time(row.P10), Time(row.P50), Time(row.P90), row.NeverReached.ToString(Invariant)]);
             }

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Grillhouse.Desktop.Options;
+using Grillhouse.Desktop.Simulation;
+
+namespace Grillhouse.Bench;
+
+/// <summary>
+/// How the balance lab scales with its jobs: for each job count J, J greedy runs of the same game hours on J jobs,
+/// in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a real
+/// second for each J and its ratio to J times one job's (the goal is at least 0.7). "--jobs 1,4,8,15",
+/// "--hours H" and "--rounds R" change what it measures.
+/// </summary>
+public static class LabScalingBench
+{
+    private const double Goal = 0.7;
+
+    public static void Run(string[] args)
+    {
+        var jobCounts = Value(args, "--jobs", "1,4,8,15").Split(',').Select(j => int.Parse(j, CultureInfo.InvariantCulture)).ToArray();
+        var hours = double.Parse(Value(args, "--hours", "2"), CultureInfo.InvariantCulture);
+        var rounds = int.Parse(Value(args, "--rounds", "3"), CultureInfo.InvariantCulture);
+        var folder = Directory.CreateTempSubdirectory("grillhouse-lab-bench-").FullName;
+        var speeds = jobCounts.ToDictionary(j => j, _ => new List<double>());
+        try
+        {
+            // One short lab first, so that no J pays for compiling the game's code.
+            Lab(1, 0.1, folder);
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var jobs in jobCounts)
+                {
+                    speeds[jobs].Add(Lab(jobs, hours, folder));
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        var one = jobCounts.Contains(1) ? Median(speeds[1]) : double.NaN;
+        Console.WriteLine($"lab scaling: {hours} game hours a run, J runs on J jobs, median of {rounds} rounds, {Environment.ProcessorCount} cores");
+        foreach (var jobs in jobCounts)
+        {
+            var median = Median(speeds[jobs]);
+            Console.WriteLine($"  J = {jobs,2}: {median,8:F0} game seconds a second, {median / (jobs * one),5:F2} x J times one job's (goal {Goal}); "
+                + $"rounds {string.Join(", ", speeds[jobs].Select(s => s.ToString("F0", CultureInfo.InvariantCulture)))}");
+        }
+    }
+
+    /// <summary>Game seconds a real second of a whole lab of J runs on J jobs, worlds' start-up and tables included.</summary>
+    private static double Lab(int jobs, double hours, string folder)
+    {
+        var request = new SimulationRequest(hours, "greedy", folder) { Runs = jobs, Jobs = jobs };
+        var clock = Stopwatch.StartNew();
+        var code = EconomyLab.Run(request, TextWriter.Null, Console.Error, () => false, terminal: null);
+        if (code != 0)
+        {
+            throw new InvalidOperationException($"the lab failed with exit code {code}");
+        }
+        return jobs * MinuteByMinute.Minutes(hours) * 60 / clock.Elapsed.TotalSeconds;
+    }
+
+    private static string Value(string[] args, string name, string fallback)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
