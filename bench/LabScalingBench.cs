@@ -8,8 +8,10 @@ namespace Grillhouse.Bench;
 /// <summary>
 /// How the balance lab scales with its jobs: for each job count J, J greedy runs of the same game hours on J jobs,
 /// in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a real
-/// second for each J and its ratio to J times one job's (the goal is at least 0.7). "--jobs 1,4,8,15",
-/// "--hours H" and "--rounds R" change what it measures.
+/// second for each J and its ratio to J times one job's (the goal is at least 0.7). Beside them, the cores the
+/// process kept busy and its processor time per game second against one job's: on a loaded machine a ratio
+/// below the goal with the cost unchanged means the jobs waited for cores, not for each other.
+/// "--jobs 1,4,8,15", "--hours H" and "--rounds R" change what it measures.
 /// </summary>
 public static class LabScalingBench
 {
@@ -22,15 +24,20 @@ public static class LabScalingBench
         var rounds = int.Parse(Value(args, "--rounds", "3"), CultureInfo.InvariantCulture);
         var folder = Directory.CreateTempSubdirectory("grillhouse-lab-bench-").FullName;
         var speeds = jobCounts.ToDictionary(j => j, _ => new List<double>());
+        var busy = jobCounts.ToDictionary(j => j, _ => new List<double>());
+        var costs = jobCounts.ToDictionary(j => j, _ => new List<double>());
         try
         {
-            // One short lab first, so that no J pays for compiling the game's code.
-            Lab(1, 0.1, folder);
+            // A lab first, so that no J pays for compiling the game's code.
+            Lab(1, hours, folder);
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var jobs in jobCounts)
                 {
-                    speeds[jobs].Add(Lab(jobs, hours, folder));
+                    var (speed, cores) = Lab(jobs, hours, folder);
+                    speeds[jobs].Add(speed);
+                    busy[jobs].Add(cores);
+                    costs[jobs].Add(cores / speed);
                 }
             }
         }
@@ -39,26 +46,35 @@ public static class LabScalingBench
             Directory.Delete(folder, recursive: true);
         }
         var one = jobCounts.Contains(1) ? Median(speeds[1]) : double.NaN;
+        var oneCost = jobCounts.Contains(1) ? Median(costs[1]) : double.NaN;
         Console.WriteLine($"lab scaling: {hours} game hours a run, J runs on J jobs, median of {rounds} rounds, {Environment.ProcessorCount} cores");
         foreach (var jobs in jobCounts)
         {
             var median = Median(speeds[jobs]);
             Console.WriteLine($"  J = {jobs,2}: {median,8:F0} game seconds a second, {median / (jobs * one),5:F2} x J times one job's (goal {Goal}); "
+                + $"{Median(busy[jobs]),5:F1} cores busy, processor time a game second {Median(costs[jobs]) / oneCost,4:F2} x one job's; "
                 + $"rounds {string.Join(", ", speeds[jobs].Select(s => s.ToString("F0", CultureInfo.InvariantCulture)))}");
         }
     }
 
-    /// <summary>Game seconds a real second of a whole lab of J runs on J jobs, worlds' start-up and tables included.</summary>
-    private static double Lab(int jobs, double hours, string folder)
+    /// <summary>
+    /// Game seconds a real second of a whole lab of J runs on J jobs, worlds' start-up and tables included, and
+    /// the cores it kept busy on average.
+    /// </summary>
+    private static (double Speed, double Cores) Lab(int jobs, double hours, string folder)
     {
         var request = new SimulationRequest(hours, "greedy", folder) { Runs = jobs, Jobs = jobs };
+        var process = Process.GetCurrentProcess();
+        var processor = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var code = EconomyLab.Run(request, TextWriter.Null, Console.Error, () => false, terminal: null);
         if (code != 0)
         {
             throw new InvalidOperationException($"the lab failed with exit code {code}");
         }
-        return jobs * MinuteByMinute.Minutes(hours) * 60 / clock.Elapsed.TotalSeconds;
+        var wall = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        return (jobs * MinuteByMinute.Minutes(hours) * 60 / wall, (process.TotalProcessorTime - processor).TotalSeconds / wall);
     }
 
     private static string Value(string[] args, string name, string fallback)

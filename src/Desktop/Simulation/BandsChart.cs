@@ -18,6 +18,7 @@ public static class BandsChart
 
     private static readonly string[] Suffixes = ["", "K", "M", "B", "T"];
 
+    /// <summary>Draws the chart of at least one run into the folder.</summary>
     public static void Save(IReadOnlyList<LabResult> results, IReadOnlyList<string> strategies, string folder, string title)
     {
         var plot = new Plot();
@@ -55,6 +56,7 @@ public static class BandsChart
             LabelFormatter = Label,
         };
         plot.Axes.Left.TickGenerator = ticks;
+        plot.Axes.SetLimitsX(0, (results.Max(r => r.Income.Count) - 1) / 60.0);
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(Path.Combine(folder, FileName), Width, Height);
     }

@@ -111,15 +111,15 @@ public static class EconomyLab
         var summary = MilestoneSummary.Of(results, request.Strategies);
         LabTables.WriteMilestones(results, request.Folder);
         LabTables.WriteSummary(summary, request.Folder);
-        var written = $"{Path.Combine(request.Folder, LabRun.Folder)}, {Path.Combine(request.Folder, LabTables.MilestonesFile)} and {Path.Combine(request.Folder, LabTables.SummaryFile)}";
+        List<string> written = [LabRun.Folder, LabTables.MilestonesFile, LabTables.SummaryFile];
         if (results.Count > 0)
         {
             var seeds = results.Select(r => r.Run.Seed).Distinct().Count();
             BandsChart.Save(results, request.Strategies, request.Folder, $"Grillhouse income per second: {seeds} seeds, {hours} game hours");
+            written.Add(BandsChart.FileName);
             output.Write(LabTables.Table(summary));
-            written = $"{Path.Combine(request.Folder, LabRun.Folder)}, {Path.Combine(request.Folder, LabTables.MilestonesFile)}, "
-                + $"{Path.Combine(request.Folder, LabTables.SummaryFile)} and {Path.Combine(request.Folder, BandsChart.FileName)}";
         }
-        output.WriteLine($"Wrote {written}.");
+        var paths = written.Select(name => Path.Combine(request.Folder, name)).ToList();
+        output.WriteLine($"Wrote {string.Join(", ", paths[..^1])} and {paths[^1]}.");
     }
 }
