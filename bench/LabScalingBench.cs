@@ -6,12 +6,14 @@ using Grillhouse.Desktop.Simulation;
 namespace Grillhouse.Bench;
 
 /// <summary>
-/// How the balance lab scales with its jobs: for each job count J, J greedy runs of the same game hours on J jobs,
-/// in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a real
+/// How the balance lab scales with its jobs: for each job count J, K × J greedy runs of the same game hours on J
+/// jobs (K runs a job, so that the last runs' tail weighs as in a real lab), in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a real
 /// second for each J and its ratio to J times one job's (the goal is at least 0.7). Beside them, the cores the
 /// process kept busy and its processor time per game second against one job's: on a loaded machine a ratio
 /// below the goal with the cost unchanged means the jobs waited for cores, not for each other.
-/// "--jobs 1,4,8,15", "--hours H" and "--rounds R" change what it measures.
+/// "--jobs 1,4,8,15", "--hours H", "--per-job K" and "--rounds R" change what it measures. It runs, as the
+/// lab does, in a copy of itself under the server collector with a heap for each of the most jobs it measures;
+/// "--workstation" keeps the workstation collector, for the side-by-side comparison.
 /// </summary>
 public static class LabScalingBench
 {
@@ -22,19 +24,27 @@ public static class LabScalingBench
         var jobCounts = Value(args, "--jobs", "1,4,8,15").Split(',').Select(j => int.Parse(j, CultureInfo.InvariantCulture)).ToArray();
         var hours = double.Parse(Value(args, "--hours", "2"), CultureInfo.InvariantCulture);
         var rounds = int.Parse(Value(args, "--rounds", "3"), CultureInfo.InvariantCulture);
+        var perJob = int.Parse(Value(args, "--per-job", "3"), CultureInfo.InvariantCulture);
+        if (!args.Contains("--workstation") && ServerCollector.Wanted)
+        {
+            ServerCollector.Run(Environment.GetCommandLineArgs()[1..], jobCounts.Max());
+            return;
+        }
         var folder = Directory.CreateTempSubdirectory("grillhouse-lab-bench-").FullName;
         var speeds = jobCounts.ToDictionary(j => j, _ => new List<double>());
         var busy = jobCounts.ToDictionary(j => j, _ => new List<double>());
         var costs = jobCounts.ToDictionary(j => j, _ => new List<double>());
+        var paused = jobCounts.ToDictionary(j => j, _ => new List<double>());
         try
         {
             // A lab first, so that no J pays for compiling the game's code.
-            Lab(1, hours, folder);
+            Lab(1, 1, hours, folder);
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var jobs in jobCounts)
                 {
-                    var (speed, cores) = Lab(jobs, hours, folder);
+                    var (speed, cores, pause) = Lab(jobs, perJob, hours, folder);
+                    paused[jobs].Add(pause);
                     speeds[jobs].Add(speed);
                     busy[jobs].Add(cores);
                     costs[jobs].Add(cores / speed);
@@ -47,25 +57,28 @@ public static class LabScalingBench
         }
         var one = jobCounts.Contains(1) ? Median(speeds[1]) : double.NaN;
         var oneCost = jobCounts.Contains(1) ? Median(costs[1]) : double.NaN;
-        Console.WriteLine($"lab scaling: {hours} game hours a run, J runs on J jobs, median of {rounds} rounds, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"lab scaling: {hours} game hours a run, {perJob} x J runs on J jobs, median of {rounds} rounds, {Environment.ProcessorCount} cores, "
+            + (System.Runtime.GCSettings.IsServerGC ? "server" : "workstation") + " collector");
         foreach (var jobs in jobCounts)
         {
             var median = Median(speeds[jobs]);
             Console.WriteLine($"  J = {jobs,2}: {median,8:F0} game seconds a second, {median / (jobs * one),5:F2} x J times one job's (goal {Goal}); "
-                + $"{Median(busy[jobs]),5:F1} cores busy, processor time a game second {Median(costs[jobs]) / oneCost,4:F2} x one job's; "
+                + $"{Median(busy[jobs]),5:F1} cores busy, processor time a game second {Median(costs[jobs]) / oneCost,4:F2} x one job's, "
+                + $"{Median(paused[jobs]) * 100,4:F1} % of the time in collector pauses; "
                 + $"rounds {string.Join(", ", speeds[jobs].Select(s => s.ToString("F0", CultureInfo.InvariantCulture)))}");
         }
     }
 
     /// <summary>
-    /// Game seconds a real second of a whole lab of J runs on J jobs, worlds' start-up and tables included, and
-    /// the cores it kept busy on average.
+    /// Game seconds a real second of a whole lab of K × J runs on J jobs, worlds' start-up and tables included,
+    /// the cores it kept busy on average, and the share of its time every job stood still for the collector.
     /// </summary>
-    private static (double Speed, double Cores) Lab(int jobs, double hours, string folder)
+    private static (double Speed, double Cores, double Paused) Lab(int jobs, int perJob, double hours, string folder)
     {
-        var request = new SimulationRequest(hours, "greedy", folder) { Runs = jobs, Jobs = jobs };
+        var request = new SimulationRequest(hours, "greedy", folder) { Runs = jobs * perJob, Jobs = jobs };
         var process = Process.GetCurrentProcess();
         var processor = process.TotalProcessorTime;
+        var pauses = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
         var code = EconomyLab.Run(request, TextWriter.Null, Console.Error, () => false, terminal: null);
         if (code != 0)
@@ -74,7 +87,8 @@ public static class LabScalingBench
         }
         var wall = clock.Elapsed.TotalSeconds;
         process.Refresh();
-        return (jobs * MinuteByMinute.Minutes(hours) * 60 / wall, (process.TotalProcessorTime - processor).TotalSeconds / wall);
+        return (request.TotalRuns * MinuteByMinute.Minutes(hours) * 60 / wall, (process.TotalProcessorTime - processor).TotalSeconds / wall,
+            (GC.GetTotalPauseDuration() - pauses).TotalSeconds / wall);
     }
 
     private static string Value(string[] args, string name, string fallback)
