@@ -36,22 +36,20 @@ public sealed class DailyRewardSystem : Component
     protected override void Start()
     {
         lingua = World.Device.SystemLanguage;
-        if (LogouOutroDia(DayText.Today(World)))
+        if (LogouOutroDia())
         {
             DarRewardPlayer();
         }
     }
 
-    /// <summary>True on the first start of a new day: any day text other than the stored one, the clock set back included.</summary>
-    public bool LogouOutroDia(string curDate)
+    /// <summary>True on the first start of a day later than every day already rewarded; a clock set back gives nothing.</summary>
+    public bool LogouOutroDia()
     {
-        var store = World.Store;
-        if (store.readText(DailyRewardKeys.LastDay) == curDate)
+        if (!DayMark.Claim(World, DailyRewardKeys.LastDay))
         {
             return false;
         }
-        store.writeInt(DailyRewardKeys.DiasLogados, store.readInt(DailyRewardKeys.DiasLogados) + 1);
-        store.writeText(DailyRewardKeys.LastDay, curDate);
+        StoredCounter.Raise(World.Store, DailyRewardKeys.DiasLogados);
         // The pop-up's own animation buzzes and plays the reward cue as it opens.
         popUpDailyReward?.SetActive(true);
         return true;
