@@ -89,8 +89,8 @@ public sealed class DailyMissionsManager : Component
             {
                 continue;
             }
-            var progress = store.readInt(MissionKeys.Progress[s]);
-            var target = store.readInt(MissionKeys.Target[s]);
+            var progress = MissionCounts.Progress(store, s);
+            var target = MissionCounts.Target(store, s);
             if (progress >= target)
             {
                 continue;

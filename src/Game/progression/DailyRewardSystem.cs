@@ -58,7 +58,7 @@ public sealed class DailyRewardSystem : Component
     public void DarRewardPlayer()
     {
         Picture? picture;
-        switch (World.Store.readInt(DailyRewardKeys.DiasLogados) % loopDeDias)
+        switch (StoredRange.Count(World.Store, DailyRewardKeys.DiasLogados) % loopDeDias)
         {
             case 0:
                 DarItem(ChestKeys.Legendary, "Baú Lendário", "Legendary Chest");
@@ -94,7 +94,7 @@ public sealed class DailyRewardSystem : Component
     /// <summary>Adds one to a held count and names the reward.</summary>
     public void DarItem(string key, string nomePortugues, string nomeIngles)
     {
-        World.Store.writeInt(key, World.Store.readInt(key) + 1);
+        StoredCounter.Raise(World.Store, key);
         SetText(txtRewardGanho, (IsPortuguese ? nomePortugues : nomeIngles) + "!");
     }
 
@@ -106,7 +106,7 @@ public sealed class DailyRewardSystem : Component
 
     public void PreencherUI(Picture? sprReward)
     {
-        var days = World.Store.readInt(DailyRewardKeys.DiasLogados).ToString(CultureInfo.InvariantCulture);
+        var days = StoredRange.Count(World.Store, DailyRewardKeys.DiasLogados).ToString(CultureInfo.InvariantCulture);
         SetText(txtDiasLogados, (IsPortuguese ? "Dia " : "Day ") + days + "!");
         if (imgReward is not null)
         {

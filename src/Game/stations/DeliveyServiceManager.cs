@@ -100,9 +100,9 @@ public sealed class DeliveyServiceManager : Component
             desde = pago;
         }
         var horas = (agora - desde).TotalHours;
-        TotalGanho = horas * ((1 + store.readInt(ManagementKeys.DeliveryLevel) * 0.05) * pricePerHour);
+        TotalGanho = horas * ((1 + StoredRange.Level(store, ManagementKeys.DeliveryLevel, ManagementKeys.LevelCap) * 0.05) * pricePerHour);
         GravarRelogio();
-        double teto = StockManager.MaximoEntregas(store.readInt(StockManager.LevelKey));
+        double teto = StockManager.MaximoEntregas(StoredRange.Level(store, StockManager.LevelKey, StockManager.DefaultLevelCap));
         if (TotalGanho > teto)
         {
             TotalGanho = teto;

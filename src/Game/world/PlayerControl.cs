@@ -1,4 +1,6 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
@@ -69,7 +71,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Takes the speed upgrade level from the store; the speed upgrade calls it after each purchase.</summary>
-    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + World.Store.readInt(FloorKeys.SpeedLevel) * SpeedPerLevel;
+    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + StoredRange.Level(World.Store, FloorKeys.SpeedLevel, GerenciaUpgrades.SpeedCap) * SpeedPerLevel;
 
     protected override void Update() => ControlePlayer();
 
