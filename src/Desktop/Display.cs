@@ -13,21 +13,34 @@ internal static partial class Display
     public static bool Present =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) || XServerOpens();
 
+    // The probe's connection, held until the window has its own: an X server whose last client leaves resets itself
+    // (Xvfb does), and refuses connections meanwhile, so closing the probe at once could refuse the window.
+    private static IntPtr probe;
+
+    /// <summary>Closes the probe's connection; call it once the window is open (or could not be).</summary>
+    public static void ReleaseProbe()
+    {
+        if (probe != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(probe);
+            probe = IntPtr.Zero;
+        }
+    }
+
     private static bool XServerOpens()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return false;
         }
+        if (probe != IntPtr.Zero)
+        {
+            return true;
+        }
         try
         {
-            var connection = Quietly(() => XOpenDisplay(IntPtr.Zero));
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
-            _ = XCloseDisplay(connection);
-            return true;
+            probe = Quietly(() => XOpenDisplay(IntPtr.Zero));
+            return probe != IntPtr.Zero;
         }
         catch (DllNotFoundException)
         {
