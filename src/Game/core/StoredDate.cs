@@ -50,9 +50,13 @@ public static class StoredDate
 
     private delegate bool Reader(string text, CultureInfo culture, out DateTime moment);
 
+    // A reading this far from now comes from another calendar's years (a Buddhist year read as a Gregorian one is
+    // 543 years off), never from a save.
+    private const int PlausibleYears = 100;
+
     /// <summary>
-    /// Of the readings in the device's culture, the invariant one and the former ones, the latest not after
-    /// <paramref name="bound"/>; when every reading is after it (the clock was set back), the earliest.
+    /// Of the readings in the device's culture, the invariant one and the former ones that lie within a century of
+    /// <paramref name="bound"/>, the latest not after it; when every one is after it (the clock was set back), the earliest.
     /// </summary>
     private static bool Latest(string text, CultureInfo device, DateTime bound, out DateTime moment, Reader read)
     {
@@ -60,7 +64,7 @@ public static class StoredDate
         DateTime? future = null;
         foreach (var culture in FormerCultures.Prepend(CultureInfo.InvariantCulture).Prepend(device))
         {
-            if (!read(text, culture, out var reading))
+            if (!read(text, culture, out var reading) || Math.Abs(reading.Year - bound.Year) > PlausibleYears)
             {
                 continue;
             }

@@ -73,6 +73,16 @@ public sealed class StoredDateTests
         Assert.Equal(moment.AddMilliseconds(-700), read);
     }
 
+    [Theory]
+    [InlineData("5/1/2027")]
+    [InlineData("5.1.2027")]
+    public void An_old_day_after_today_stays_that_day_and_is_not_taken_for_another_calendars_year(string text)
+    {
+        // Read as a Buddhist year, 2027 is 1484: in the past, but no save's day.
+        Assert.True(StoredDate.TryReadDay(text, CultureInfo.GetCultureInfo("en-US"), new DateTime(2027, 4, 30), out var read));
+        Assert.Equal(new DateTime(2027, 5, 1), read);
+    }
+
     [Fact]
     public void A_text_that_reads_two_ways_is_the_later_reading_not_in_the_future()
     {
