@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Core;
@@ -19,7 +18,7 @@ public static class StoredRange
             return stored;
         }
         var used = Math.Clamp(stored, min, max);
-        store.ReportMended(key, stored.ToString(CultureInfo.InvariantCulture), used.ToString(CultureInfo.InvariantCulture));
+        store.ReportMended(key, stored, used);
         return used;
     }
 

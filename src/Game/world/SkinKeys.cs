@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Floor;
@@ -22,7 +21,7 @@ public static class SkinKeys
         var worn = Wearable(stored, count);
         if (worn != stored && count > 0)
         {
-            store.ReportMended(SkinAtual, stored.ToString(CultureInfo.InvariantCulture), worn.ToString(CultureInfo.InvariantCulture));
+            store.ReportMended(SkinAtual, stored, worn);
         }
         return worn;
     }

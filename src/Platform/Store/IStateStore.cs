@@ -27,7 +27,7 @@ public interface IStateStore
     /// uses <paramref name="used"/>, the nearest valid value, until it next writes the key. Told once per key, to the
     /// player through <see cref="Notices"/> and to the log.
     /// </summary>
-    void ReportMended(string key, string stored, string used);
+    void ReportMended(string key, int stored, int used);
 
     /// <summary>What the player should be told about the save, oldest first. It only grows while the store is open.</summary>
     IReadOnlyList<SaveNotice> Notices { get; }

@@ -46,7 +46,7 @@ public sealed class MemoryStateStore : IStateStore
     /// <summary>Records the notice; there is no file to copy aside.</summary>
     public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
 
-    public void ReportMended(string key, string stored, string used) => notices.ReportMended(key, stored, used);
+    public void ReportMended(string key, int stored, int used) => notices.ReportMended(key, stored, used);
 
     private void Write(string key, StoredValue value)
     {

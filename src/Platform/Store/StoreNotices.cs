@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grillhouse.Platform.Device;
 
 namespace Grillhouse.Platform.Store;
@@ -31,13 +32,15 @@ internal sealed class StoreNotices(ILog? log = null, string? savePath = null)
         log?.Warn($"The value of \"{key}\" in the save at {savePath} cannot be read ({reason}); it counts as absent.");
     }
 
-    public void ReportMended(string key, string stored, string used)
+    public void ReportMended(string key, int stored, int used)
     {
         if (!mended.Add(key))
         {
             return;
         }
-        notices.Add(new SaveNotice(SaveNoticeKind.ValueMended, key, stored, null, used));
-        log?.Warn($"The value of \"{key}\" in the save at {savePath} is {stored}, outside what it can be; {used} is used until the game writes it.");
+        var storedText = stored.ToString(CultureInfo.InvariantCulture);
+        var usedText = used.ToString(CultureInfo.InvariantCulture);
+        notices.Add(new SaveNotice(SaveNoticeKind.ValueMended, key, storedText, null, usedText));
+        log?.Warn($"The value of \"{key}\" in the save at {savePath} is {storedText}, outside what it can be; {usedText} is used until the game writes it.");
     }
 }

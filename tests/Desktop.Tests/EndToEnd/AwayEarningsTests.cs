@@ -57,6 +57,43 @@ public sealed class AwayEarningsTests : IDisposable
         Assert.InRange(Money(), 1000, 1005);
     }
 
+    [SkippableFact]
+    public void A_clock_set_back_a_day_and_forward_again_pays_only_the_hour_really_away()
+    {
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
+        FakeWallClock.Require();
+        StartOnAFinishedTutorial();
+        clock.Set(TimeSpan.Zero);
+
+        using (var game = RunningGame.Start(clock.Environment, "--save", Save, "--size", "1280x720"))
+        {
+            var window = game.AwaitWindow(Limit);
+            Assert.True(window is not null, $"The game showed no window. {game.Output}");
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DailyRewardKeys.LastDay) is not null, "the playing scene");
+            XIconify.Minimise(window);
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is not null, "the delivery clock");
+            var left = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
+
+            // Back a day: the restore pays nothing, and the next pause writes the earlier time.
+            clock.Move(TimeSpan.FromDays(-1));
+            XIconify.Restore(window);
+            XIconify.Minimise(window);
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) != left, "the clock written a day back");
+            Assert.Equal(0, Money());
+
+            // Forward again, to an hour after the first pause: only that hour is new.
+            clock.Move(TimeSpan.FromDays(1) + TimeSpan.FromHours(1));
+            XIconify.Restore(window);
+            AwaitSaved(game, () => Money() > 0, "the delivery payment");
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly. {game.Output}");
+        }
+
+        // An hour at 500 an hour, and the seconds the window took; a day and an hour would have paid the 5,000 cap.
+        Assert.InRange(Money(), 500, 505);
+    }
+
     /// <summary>A save past the tutorial with nothing on the menu, so that only the deliveries pay.</summary>
     private void StartOnAFinishedTutorial()
     {

@@ -29,7 +29,7 @@ internal sealed class CommitLog : IStateStore
 
     public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
 
-    public void ReportMended(string key, string stored, string used) => inner.ReportMended(key, stored, used);
+    public void ReportMended(string key, int stored, int used) => inner.ReportMended(key, stored, used);
 
     public IReadOnlyList<SaveNotice> Notices => inner.Notices;
 
