@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 
@@ -18,12 +19,16 @@ public sealed class RateUsScreen : Component
     protected override void Start()
     {
         var store = World.Store;
-        var count = store.readInt(OnboardingKeys.RateUs);
+        var count = StoredRange.Read(store, OnboardingKeys.RateUs, OnboardingKeys.RateUsAnswered, int.MaxValue);
         if (count == OnboardingKeys.RateUsAnswered)
         {
             return;
         }
-        count++;
+        // Stops at the int's limit instead of wrapping below zero.
+        if (count < int.MaxValue)
+        {
+            count++;
+        }
         store.writeInt(OnboardingKeys.RateUs, count);
         if (count % Every == 0)
         {

@@ -71,7 +71,7 @@ public sealed class GoogleRewardScript : Component
 
     protected override void Update()
     {
-        if (World.Store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf)
+        if (MenuKeys.TutorialStep(World.Store) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf)
         {
             return;
         }
@@ -169,7 +169,7 @@ public sealed class GoogleRewardScript : Component
         rewardBasedVideo?.Load(adIDFinal);
     }
 
-    private void Raise(string key) => World.Store.writeInt(key, World.Store.readInt(key) + 1);
+    private void Raise(string key) => StoredCounter.Raise(World.Store, key);
 
     private void OnLoaded()
     {
