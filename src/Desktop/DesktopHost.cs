@@ -53,7 +53,7 @@ public static class DesktopHost
         {
             return SandwichPhotos.Take(options, photos, device, quit);
         }
-        var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
+        var savePath = options.SavePath ?? SavePaths.Default(DesktopPlatforms.Current, Environment.GetEnvironmentVariable);
         SqliteStateStore store;
         try
         {

@@ -5,78 +5,84 @@ using Grillhouse.Platform.Rendering;
 namespace Grillhouse.Game.Art;
 
 /// <summary>
-/// The game's own icon: a burger on a ketchup-red tile, drawn at the size asked for rather than scaled, so each
-/// layer keeps a pixel row of its own colour down to 16 px. The window, the desktop entry and the bundles use it.
+/// The game's own icon: a burger on a ketchup-red tile, drawn at the size asked for rather than scaled. The
+/// window, the desktop entry and the app bundles use it.
 /// </summary>
 public static class GameIcon
 {
-    /// <summary>Below this the sesame seeds would only blur the bun.</summary>
-    private const int SeedsFrom = 32;
+    internal static readonly Rgba Tile = Palette.Ketchup;
+    internal static readonly Rgba TileEdge = Rgba.Lerp(Palette.Ketchup, Palette.Ink, 0.35f);
+
+    /// <summary>
+    /// Below this the layers' edges are put on whole pixels, so that each layer keeps a row of its own colour
+    /// instead of blending into the next, and the seeds and the bun's light are left out as they would only blur it.
+    /// </summary>
+    private const int Detailed = 32;
 
     public static Picture Draw(int size)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
         var picture = new Picture(size, size) { Name = "icon" };
-        var u = (float)size;
-        // An ink rim a little wider than a pixel at the smallest sizes, so the burger stands off the tile.
-        var rim = Math.Max(0.028f * u, 0.9f);
+        var scale = new Scale(size, size < Detailed);
         var crust = SandwichMaterials.ColourOf(Ingredient.BunCrust);
 
-        PictureDrawing.RoundedRect(picture, 0.02f * u, 0.02f * u, 0.96f * u, 0.96f * u, 0.2f * u, Rgba.Lerp(Palette.Ketchup, Palette.Ink, 0.35f));
-        PictureDrawing.RoundedRect(picture, 0.02f * u, 0.02f * u, 0.96f * u, 0.92f * u, 0.2f * u, Palette.Ketchup);
+        PictureDrawing.RoundedRect(picture, scale[0.02f], scale[0.02f], scale[0.96f], scale[0.96f], 0.2f * size, TileEdge);
+        PictureDrawing.RoundedRect(picture, scale[0.02f], scale[0.02f], scale[0.96f], scale[0.92f], 0.2f * size, Tile);
 
-        var crown = Crown(u);
-        Layers(picture, u, crown, rim, Palette.Ink);
-        Layers(picture, u, crown, 0, null);
-        if (size >= SeedsFrom)
+        // An ink rim round the burger, at least a pixel wide, so it stands off the tile.
+        Layers(picture, scale, Math.Max(0.028f * size, 1f), Palette.Ink);
+        Layers(picture, scale, 0, null);
+        if (size >= Detailed)
         {
             foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.36f, 0.3f), (0.5f, 0.25f), (0.64f, 0.3f), (0.43f, 0.39f), (0.58f, 0.38f)])
             {
-                PictureDrawing.RoundedRect(picture, (x - 0.025f) * u, (y - 0.013f) * u, 0.05f * u, 0.026f * u, 0.013f * u, SandwichMaterials.ColourOf(Ingredient.Sesame));
+                PictureDrawing.RoundedRect(picture, (x - 0.025f) * size, (y - 0.013f) * size, 0.05f * size, 0.026f * size, 0.013f * size, SandwichMaterials.ColourOf(Ingredient.Sesame));
             }
+            // Light on the crown's top.
+            PictureDrawing.Polygon(picture, Crown(scale, 0.06f), Rgba.Lerp(crust, Palette.Cream, 0.35f).WithAlpha(0.4f));
         }
-        // Light on the crown's upper left.
-        PictureDrawing.Polygon(picture, Crown(u, 0.06f), Rgba.Lerp(crust, Palette.Cream, 0.35f).WithAlpha(0.55f));
         return picture;
     }
 
-    /// <summary>The burger's layers top to bottom, each grown by <paramref name="grow"/> pixels and in its own colour, or all in <paramref name="only"/>.</summary>
-    private static void Layers(Picture picture, float u, Vector2[] crown, float grow, Rgba? only)
+    /// <summary>The burger's layers, bottom up, each grown by <paramref name="grow"/> pixels, in its own colour or all in <paramref name="only"/>.</summary>
+    private static void Layers(Picture picture, Scale scale, float grow, Rgba? only)
     {
         Rgba Of(Ingredient ingredient) => only ?? SandwichMaterials.ColourOf(ingredient);
         void Slab(float x0, float y0, float x1, float y1, float radius, Ingredient ingredient) =>
-            PictureDrawing.RoundedRect(picture, x0 * u - grow, y0 * u - grow, (x1 - x0) * u + 2 * grow, (y1 - y0) * u + 2 * grow, radius * u + grow, Of(ingredient));
+            PictureDrawing.RoundedRect(picture, scale[x0] - grow, scale[y0] - grow, scale[x1] - scale[x0] + 2 * grow, scale[y1] - scale[y0] + 2 * grow,
+                radius * scale.Size + grow, Of(ingredient));
 
         Slab(0.16f, 0.7f, 0.84f, 0.82f, 0.05f, Ingredient.BunCrust);
         Slab(0.12f, 0.56f, 0.88f, 0.69f, 0.06f, Ingredient.Patty);
-        PictureDrawing.Polygon(picture, Drips(u, grow), Of(Ingredient.Cheese));
+        PictureDrawing.Polygon(picture, Grown(Drips(scale), grow), Of(Ingredient.Cheese));
         Slab(0.1f, 0.47f, 0.9f, 0.545f, 0.035f, Ingredient.Lettuce);
-        PictureDrawing.Polygon(picture, Grown(crown, grow), Of(Ingredient.BunCrust));
+        PictureDrawing.Polygon(picture, Grown(Crown(scale), grow), Of(Ingredient.BunCrust));
     }
 
-    /// <summary>The top bun: a dome over a flat base, inset by <paramref name="inset"/> of the size for its highlight.</summary>
-    private static Vector2[] Crown(float u, float inset = 0)
+    /// <summary>The top bun: a dome on a flat base, inset by <paramref name="inset"/> of the size for its light.</summary>
+    private static Vector2[] Crown(Scale scale, float inset = 0)
     {
         const int steps = 24;
         var points = new Vector2[steps + 1];
-        var halfWidth = 0.37f - inset;
-        var height = 0.3f - inset;
+        var halfWidth = (0.37f - inset) * scale.Size;
+        var height = (0.3f - inset) * scale.Size;
+        var baseY = scale[0.48f - inset * 2.2f];
         for (var i = 0; i <= steps; i++)
         {
             var angle = MathF.PI * i / steps;
-            points[i] = new Vector2(0.5f - MathF.Cos(angle) * halfWidth, 0.48f - inset * 2.2f - MathF.Sin(angle) * height) * u;
+            points[i] = new Vector2(scale.Size * 0.5f - MathF.Cos(angle) * halfWidth, baseY - MathF.Sin(angle) * height);
         }
         return points;
     }
 
-    /// <summary>A cheese slice under the lettuce with three drips over the patty.</summary>
-    private static Vector2[] Drips(float u, float grow)
+    /// <summary>A cheese slice under the lettuce with two drips over the patty.</summary>
+    private static Vector2[] Drips(Scale scale)
     {
-        Vector2[] points = [new(0.14f, 0.52f), new(0.86f, 0.52f), new(0.86f, 0.58f), new(0.72f, 0.58f), new(0.66f, 0.65f), new(0.6f, 0.58f), new(0.4f, 0.58f), new(0.32f, 0.66f), new(0.25f, 0.58f), new(0.14f, 0.58f)];
-        return Grown([.. points.Select(p => p * u)], grow);
+        (float x, float y)[] points = [(0.14f, 0.52f), (0.86f, 0.52f), (0.86f, 0.58f), (0.72f, 0.58f), (0.66f, 0.65f), (0.6f, 0.58f), (0.4f, 0.58f), (0.32f, 0.66f), (0.25f, 0.58f), (0.14f, 0.58f)];
+        return [.. points.Select(p => new Vector2(scale[p.x], scale[p.y]))];
     }
 
-    /// <summary>The polygon pushed out from its centre by about <paramref name="grow"/> pixels: enough for a rim round these convex-ish shapes.</summary>
+    /// <summary>The polygon pushed out from its centre by about <paramref name="grow"/> pixels: enough for a rim round these rounded shapes.</summary>
     private static Vector2[] Grown(Vector2[] points, float grow)
     {
         if (grow <= 0)
@@ -85,5 +91,11 @@ public static class GameIcon
         }
         var centre = points.Aggregate(Vector2.Zero, (sum, p) => sum + p) / points.Length;
         return [.. points.Select(p => p + Vector2.Normalize(p - centre + new Vector2(1e-4f)) * grow)];
+    }
+
+    /// <summary>Fractions of the icon's side in pixels, on whole pixels when <see cref="Snap"/> is set.</summary>
+    private readonly record struct Scale(int Size, bool Snap)
+    {
+        public float this[float fraction] => Snap ? MathF.Round(fraction * Size) : fraction * Size;
     }
 }
