@@ -159,17 +159,7 @@ public class DesktopOptionsParserTests
         Assert.Equal(0, outcome.ExitCode);
         Assert.True(outcome.IsHelp);
         // The one version the build sets, not the library's default.
-        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(Release.ReleaseArchives.Repository, "Directory.Build.props"));
         Assert.Equal($"Grillhouse {props.Descendants("Version").Single().Value}", outcome.Message);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("Directory.Build.props is not above the tests.");
-        }
-        return folder.FullName;
     }
 }
