@@ -28,10 +28,14 @@ put() {
   mv -f "$2.new.$$" "$2"
 }
 
-# The desktop entry's Exec and TryExec name the installed program by its full path, quoted as the
-# desktop entry rules ask, so the menu finds it even where ~/.local/bin is not on the PATH.
-exec_path() {
-  printf '"%s"' "$(printf '%s' "$bin/$name" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')"
+# The desktop entry names the installed program by its full path, so that the menu finds it even where
+# ~/.local/bin is not on the PATH: TryExec as a plain string (a backslash doubled), Exec quoted as a command
+# line ("`$\ escaped inside the quotes, % doubled) and then escaped as a string.
+try_exec_value() {
+  printf '%s' "$bin/$name" | sed -e 's/\\/\\\\/g'
+}
+exec_value() {
+  printf '"%s"' "$(printf '%s' "$bin/$name" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g')" | sed -e 's/\\/\\\\/g'
 }
 
 uninstall() {
@@ -53,10 +57,10 @@ install_here() {
     put "$here/icons/$name-$size.png" "$data/icons/hicolor/${size}x$size/apps/$name.png" 644
   done
   mkdir -p "$(dirname "$entry")"
-  quoted=$(exec_path)
-  # sed's replacement treats & and \ specially.
-  replacement=$(printf '%s' "$quoted" | sed -e 's/[\\&|]/\\&/g')
-  sed -e "s|^Exec=.*|Exec=$replacement|" -e "s|^TryExec=.*|TryExec=$replacement|" "$here/$name.desktop" > "$entry.new.$$"
+  # sed's replacement text treats & and \ (and here |) specially.
+  command=$(exec_value | sed -e 's/[\\&|]/\\&/g')
+  program=$(try_exec_value | sed -e 's/[\\&|]/\\&/g')
+  sed -e "s|^Exec=.*|Exec=$command|" -e "s|^TryExec=.*|TryExec=$program|" "$here/$name.desktop" > "$entry.new.$$"
   chmod 644 "$entry.new.$$"
   mv -f "$entry.new.$$" "$entry"
   refresh

@@ -93,6 +93,7 @@ public sealed class LinuxArchiveTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(Unpacked, "grillhouse")), File.ReadAllBytes(Path.Combine(home, ".local/bin/grillhouse")));
         var entry = Path.Combine(home, ".local/share/applications/grillhouse.desktop");
         Assert.Contains($"Exec=\"{home}/.local/bin/grillhouse\"", File.ReadAllLines(entry));
+        Assert.Contains($"TryExec={home}/.local/bin/grillhouse", File.ReadAllLines(entry));
         var validation = Tool("desktop-file-validate", entry);
         Assert.True(validation.ExitCode == 0 && validation.Output.Length == 0, validation.Output + validation.Errors);
 
