@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Formats.Tar;
 using System.IO.Compression;
+using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
 
 namespace Grillhouse.Desktop.Tests.Release;
@@ -39,19 +40,7 @@ internal static class ReleaseArchives
         {
             start.Environment[name] = value;
         }
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(program)} did not finish within {limit.TotalSeconds} s. {errors.Result}");
-        }
-        return (process.ExitCode, output.Result, errors.Result);
+        return GameProcess.RunToEnd(start, limit, args);
     }
 
     /// <summary>The files under a folder, as sorted relative paths.</summary>
