@@ -44,8 +44,11 @@ internal static class GameProcess
         return RunToEnd(start, limit, args);
     }
 
-    /// <summary>Starts the process with the arguments added and waits for it, killing it (and failing) past the limit.</summary>
-    public static (int ExitCode, string Output, string Errors) RunToEnd(ProcessStartInfo start, TimeSpan limit, IEnumerable<string> args)
+    /// <summary>
+    /// Starts the process with the arguments added, lets <paramref name="whileRunning"/> look at it, and waits for
+    /// it, killing it (and failing) past the limit.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) RunToEnd(ProcessStartInfo start, TimeSpan limit, IEnumerable<string> args, Action<Process>? whileRunning = null)
     {
         foreach (var arg in args)
         {
@@ -54,6 +57,7 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);

@@ -43,7 +43,7 @@ public sealed class LinuxArchiveTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_unpacked_program_plays_with_a_clean_environment_and_saves_under_the_new_home()
+    public void The_unpacked_program_plays_with_a_clean_environment_shows_its_icon_and_saves_under_the_new_home()
     {
         GameProcess.RequireDisplay();
         ReleaseArchives.ExtractTarGz(ReleaseArchives.Require(Target), Path.Combine(folder, "unpacked"));
@@ -52,7 +52,9 @@ public sealed class LinuxArchiveTests : IDisposable
         var environment = CleanEnvironment(home);
 
         var version = ReleaseArchives.Run(Path.Combine(Unpacked, "grillhouse"), environment, Limit, "--version");
-        var (exitCode, output, errors) = ReleaseArchives.Run(Path.Combine(Unpacked, "grillhouse"), environment, Limit, "--size", $"{NewGame.Width}x{NewGame.Height}", "--frames", "300", "--screenshot", shot);
+        var iconSizes = "";
+        var (exitCode, output, errors) = ReleaseArchives.Run(Path.Combine(Unpacked, "grillhouse"), environment, Limit,
+            ["--size", $"{NewGame.Width}x{NewGame.Height}", "--frames", "300", "--screenshot", shot], game => iconSizes = WindowIconSizes(game));
 
         Assert.Equal((0, $"Grillhouse {GameVersion.Text}"), (version.ExitCode, version.Output.Trim()));
         Assert.True(exitCode == 0, $"The packaged game exited with {exitCode}: {output}{errors}");
@@ -65,6 +67,7 @@ public sealed class LinuxArchiveTests : IDisposable
         var seen = frame.At((int)look.Point.X, (int)look.Point.Y);
         Assert.True(look.HoldsFor(Rgba.FromBytes(seen.R, seen.G, seen.B)), $"The frame shows rgb({seen.R}, {seen.G}, {seen.B}) where it should show {look}.");
         Assert.True(frame.DistinctColours() > 1000, "The frame is nearly flat: the restaurant was not drawn.");
+        Assert.Equal("16 32 48 64 128", iconSizes);
     }
 
     [SkippableFact]
@@ -135,14 +138,40 @@ public sealed class LinuxArchiveTests : IDisposable
                 File.CreateSymbolicLink(Path.Combine(tools, tool), found);
             }
         }
-        var environment = new Dictionary<string, string> { ["HOME"] = home, ["PATH"] = tools, ["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY")! };
-        if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } authority)
+        return OnTheDisplay(new() { ["HOME"] = home, ["PATH"] = tools });
+    }
+
+    /// <summary>The sizes of the icons the game's window offers the window manager, as xprop lists them, once it has given them.</summary>
+    private static string WindowIconSizes(System.Diagnostics.Process game)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var sizes = "";
+        while (sizes.Length == 0 && clock.Elapsed < NewGame.WindowLimit && !game.HasExited)
         {
-            environment["XAUTHORITY"] = authority;
+            Thread.Sleep(NewGame.Poll);
+            if (Xdotool.FindWindow(game.Id, "Grillhouse") is { } window)
+            {
+                var icons = Tool("xprop", "-id", window, "_NET_WM_ICON").Output;
+                sizes = string.Join(' ', System.Text.RegularExpressions.Regex.Matches(icons, @"Icon \((\d+) x \1\)").Select(match => match.Groups[1].Value));
+            }
+        }
+        return sizes;
+    }
+
+    /// <summary>Runs one of the system's tools, on the display where there is one.</summary>
+    private static (int ExitCode, string Output, string Errors) Tool(string name, params string[] args) =>
+        ReleaseArchives.Run(name, OnTheDisplay(new() { ["PATH"] = "/usr/local/bin:/usr/bin:/bin" }), Limit, args);
+
+    /// <summary>The environment with this test run's display added, where it has one.</summary>
+    private static Dictionary<string, string> OnTheDisplay(Dictionary<string, string> environment)
+    {
+        foreach (var variable in (string[])["DISPLAY", "XAUTHORITY"])
+        {
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value)
+            {
+                environment[variable] = value;
+            }
         }
         return environment;
     }
-
-    private static (int ExitCode, string Output, string Errors) Tool(string name, params string[] args) =>
-        ReleaseArchives.Run(name, new Dictionary<string, string> { ["PATH"] = "/usr/local/bin:/usr/bin:/bin" }, Limit, args);
 }

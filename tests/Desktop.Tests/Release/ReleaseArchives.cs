@@ -32,7 +32,11 @@ internal static class ReleaseArchives
     }
 
     /// <summary>Runs a program with exactly the environment given, nothing inherited, and waits for it.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(string program, IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(string program, IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args) =>
+        Run(program, environment, limit, args, null);
+
+    /// <summary>As <see cref="Run(string, IReadOnlyDictionary{string, string}, TimeSpan, string[])"/>, with a look at the process while it runs.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(string program, IReadOnlyDictionary<string, string> environment, TimeSpan limit, string[] args, Action<Process>? whileRunning)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment.Clear();
@@ -40,7 +44,7 @@ internal static class ReleaseArchives
         {
             start.Environment[name] = value;
         }
-        return GameProcess.RunToEnd(start, limit, args);
+        return GameProcess.RunToEnd(start, limit, args, whileRunning);
     }
 
     /// <summary>The files under a folder, as sorted relative paths.</summary>
