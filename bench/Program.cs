@@ -12,7 +12,7 @@ foreach (var name in chosen)
         case "store": StoreCommitBench.Run(); break;
         case "scene": SceneFrameBench.Run(); break;
         case "memory": MemoryBench.Run(args); break;
-        case "startup": StartupBench.Run(); break;
+        case "startup": StartupBench.Run(args); break;
         case StartupBench.EmptyWindowName: StartupBench.EmptyWindow(); break;
         case "draw": WorldDrawBench.Run(args); break;
         case "paced": PacedCpuBench.Run(args); break;

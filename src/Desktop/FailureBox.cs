@@ -40,6 +40,7 @@ internal static class FailureBox
         {
             return;
         }
+        WindowIcon.Set();
         // Esc dismisses the box, as Enter does, rather than closing the window behind our back.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);

@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
         {
             throw new WindowUnavailableException(NoWindow);
         }
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         // Esc belongs to the game's close buttons, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -4,11 +4,12 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Grillhouse.Desktop.Pacing;
 using Grillhouse.Game.Autoplay;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Device;
 
 namespace Grillhouse.Desktop.Options;
 
-/// <summary>Reads the desktop game's command line. --help anywhere wins; otherwise the first fault is reported.</summary>
+/// <summary>Reads the desktop game's command line. --help anywhere wins, then --version; otherwise the first fault is reported.</summary>
 public static class DesktopOptionsParser
 {
     private const string Program = "grillhouse";
@@ -83,11 +84,12 @@ public static class DesktopOptionsParser
             },
         };
 
+        var version = new Option<bool>("--version") { Description = "Print the game's version and quit." };
         var help = new HelpOption();
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, version, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -98,6 +100,11 @@ public static class DesktopOptionsParser
             var output = new StringWriter();
             result.Invoke(new InvocationConfiguration { Output = output });
             return ParseOutcome.Help(output.ToString());
+        }
+
+        if (result.GetValue(version))
+        {
+            return ParseOutcome.Help($"Grillhouse {GameVersion.Text}");
         }
 
         // "[name]" tokens are directives to the parser, which it would otherwise drop without a word.

@@ -72,7 +72,7 @@ public class DesktopOptionsParserTests
         { ["--screenshot", "shot"], "--screenshot expects a PATH ending in .png, not \"shot\"" },
         { ["--screenshot", "shot.jpg"], "--screenshot expects a PATH ending in .png, not \"shot.jpg\"" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
-        { ["--version"], "unknown option \"--version\"" },
+        { ["--versio"], "unknown option \"--versio\"" },
         { ["--Save", "a.db"], "unknown option \"--Save\"" },
         { ["--frames", "3", "extra"], "unexpected argument \"extra\"" },
         { ["@options.txt"], "unexpected argument \"@options.txt\"" },
@@ -145,5 +145,21 @@ public class DesktopOptionsParserTests
             Assert.Contains(option, outcome.Message);
         }
         Assert.Contains("Loading, PlayArea", outcome.Message);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--frames", "3", "--version")]
+    [InlineData("--version", "--fullscreen")]
+    public void Version_prints_the_releases_version_and_exits_0(params string[] args)
+    {
+        var outcome = DesktopOptionsParser.Parse(args, Scenes);
+
+        Assert.Null(outcome.Options);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.True(outcome.IsHelp);
+        // The one version the build sets, not the library's default.
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(Release.ReleaseArchives.Repository, "Directory.Build.props"));
+        Assert.Equal($"Grillhouse {props.Descendants("Version").Single().Value}", outcome.Message);
     }
 }
