@@ -21,6 +21,8 @@ public sealed class RefusalNotice : Component
 
     public static void NotEnoughBolts(GameObject pressed) => Show(pressed, Lingua.Texto("Raios insuficientes", "Not enough bolts"));
 
+    public static void NoChest(GameObject pressed) => Show(pressed, Lingua.Texto("Nenhum baú deste tipo", "No chest of this kind"));
+
     private static void Show(GameObject pressed, string text) => World.Current.FindObjectOfType<RefusalNotice>()?.Mostrar(text, pressed);
 
     public void Mostrar(string text, GameObject near) => rotulo.Show(text, Above(near));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -52,8 +53,11 @@ public sealed class DailyRewardSystem : Component
         }
         store.writeInt(DailyRewardKeys.DiasLogados, store.readInt(DailyRewardKeys.DiasLogados) + 1);
         store.writeText(DailyRewardKeys.LastDay, curDate);
-        // The pop-up's own animation buzzes and plays the reward cue as it opens.
-        popUpDailyReward?.SetActive(true);
+        // The pop-up's own animation buzzes and plays the reward cue as it opens, when its turn comes.
+        if (popUpDailyReward is not null)
+        {
+            FilaDePopUps.Mostrar(popUpDailyReward);
+        }
         return true;
     }
 

@@ -110,6 +110,7 @@ public sealed class LootBoxManager : Component
             if (botao is not null)
             {
                 Feedback.Shake(World.Tweens(), botao);
+                RefusalNotice.NoChest(botao);
             }
             return;
         }

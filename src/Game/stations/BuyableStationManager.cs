@@ -171,6 +171,10 @@ public sealed class BuyableStationManager : Component
         if (!SanduichesManager.IsTotalBiggerThan(PrecoParaComprar) || TemStation())
         {
             SoundManager.TocarSomNegativo();
+            if (!TemStation())
+            {
+                RefusalNotice.NotEnoughMoney(txtPrecoParaComprar.gameObject);
+            }
             return false;
         }
         SanduichesManager.SubtrairDoTotal(PrecoParaComprar);
@@ -205,6 +209,10 @@ public sealed class BuyableStationManager : Component
         if (nivel >= levelCap)
         {
             DailyMissionsCollect.ContarMissao("upStand", 1);
+        }
+        else
+        {
+            RefusalNotice.NotEnoughMoney(txtPrecoParaUpar.gameObject);
         }
         return false;
     }

@@ -102,7 +102,7 @@ public sealed class DeliveyServiceManager : Component
         txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)TotalGanho);
         ultimoPagamento = TotalGanho;
         MarcarDobrado(false);
-        telaDelivery.SetActive(true);
+        FilaDePopUps.Mostrar(telaDelivery);
         DailyMissionsCollect.ContarMissao("deliveryCollect", 1);
     }
 

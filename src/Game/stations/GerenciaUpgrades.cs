@@ -76,10 +76,10 @@ public sealed class GerenciaUpgrades : Component
     public float PrecoProximo(int basePrice, int nivel) => basePrice + basePrice / PriceDivisor * nivel * multStaffPrice;
 
     public void CliqueUparNivelGerencia() =>
-        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, "upStaff", PreencherUIGerencia);
+        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, txtPrecoUparGerencia, "upStaff", PreencherUIGerencia);
 
     public void CliqueUparNivelDelivery() =>
-        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, "upDelivery", PreencherUIDelivery);
+        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, txtPrecoUparDelivery, "upDelivery", PreencherUIDelivery);
 
     /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
     public void CliqueUparNivelVelo()
@@ -88,6 +88,10 @@ public sealed class GerenciaUpgrades : Component
         if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
         {
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
+            if (nivel != SpeedCap)
+            {
+                RefusalNotice.NotEnoughMoney(txtPrecoUparVelo.gameObject);
+            }
             return;
         }
         SanduichesManager.SubtrairDoTotal(precoUparProxVelo);
@@ -147,7 +151,7 @@ public sealed class GerenciaUpgrades : Component
     }
 
     /// <summary>A press at the cap still counts toward the upgrade's mission, with the refusal's cue and shake.</summary>
-    private void UparNivelComMissao(string chave, float preco, UiText label, string missao, Action preencher)
+    private void UparNivelComMissao(string chave, float preco, UiText label, UiText price, string missao, Action preencher)
     {
         var nivel = World.Store.readInt(chave);
         if (nivel == levelCap)
@@ -159,6 +163,7 @@ public sealed class GerenciaUpgrades : Component
         if (!SanduichesManager.IsTotalBiggerThan(preco))
         {
             AnimacaoNegativa(label.gameObject);
+            RefusalNotice.NotEnoughMoney(price.gameObject);
             return;
         }
         SanduichesManager.SubtrairDoTotal(preco);

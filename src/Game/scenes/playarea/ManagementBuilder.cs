@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Stations;
@@ -12,7 +13,7 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
 /// The manager's corner: a mat on the floor whose zone shows the button that opens the management panel, the panel
-/// with its three upgrades and four figures, and the money rain that falls over the mat while the panel is open.
+/// with its three upgrades and five figures, and the money rain that falls over the mat while the panel is open.
 /// The panel keeps to the left of the screen so the rain over the cook shows beside it.
 /// </summary>
 public static class ManagementBuilder
@@ -24,7 +25,7 @@ public static class ManagementBuilder
     private const float RainHeight = 6;
     private const float RowHeight = 100;
     private const float RowsTop = 76;
-    private const float FigureHeight = 44;
+    private const float FigureHeight = 38;
 
     public static GerenciaUpgrades Build(World world, Transform gameScreen, Transform screens)
     {
@@ -54,6 +55,8 @@ public static class ManagementBuilder
         var current = Figure(card, 1, "Current", Lingua.Texto("Dinheiro atual", "Current money"));
         var invested = Figure(card, 2, "Invested", Lingua.Texto("Total investido", "Total invested"));
         var sold = Figure(card, 3, "Sold", Lingua.Texto("Sanduíches vendidos", "Sandwiches sold"));
+        var income = Figure(card, 4, "Income", Lingua.Texto("Renda por segundo", "Income per second"));
+        income.gameObject.AddComponent(new IncomeLine { txtRenda = income });
         UiKit.CloseButton(card, screen);
         // The panel keeps to the left and leaves the floor in sight, so its hint sits beside it.
         FirstVisitHintBuilder.Add(screen, "Gerencia", UiAnchor.TopLeft, new(588, 80), new(580, 60));
@@ -103,8 +106,8 @@ public static class ManagementBuilder
     private static UiText Figure(Transform card, int index, string name, string caption)
     {
         var line = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + 3 * RowHeight + 12 + index * FigureHeight), new(500, FigureHeight - 4)).transform;
-        UiKit.Label(line, "Caption", caption, 26, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(280, 40), HorizontalAlignment.Left);
-        return UiKit.Label(line, "Value", "", 28, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, 40), HorizontalAlignment.Right, bold: true);
+        UiKit.Label(line, "Caption", caption, 24, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(280, FigureHeight - 4), HorizontalAlignment.Left);
+        return UiKit.Label(line, "Value", "", 26, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, FigureHeight - 4), HorizontalAlignment.Right, bold: true);
     }
 
     private sealed record UpgradeRow(UiText Level, UiText Price, UiButton Button);

@@ -11,7 +11,8 @@ public static class StatusBarBuilder
 {
     public const float Height = 70;
 
-    public static StatsLoader Build(Transform canvas)
+    /// <summary>The bar; its star is the missions badge, so it opens what <paramref name="missions"/> opens, when that can be pressed.</summary>
+    public static StatsLoader Build(Transform canvas, UiButton missions)
     {
         var bar = UiKit.Panel(canvas, "Status bar", UiAnchor.Top, new(0, 8), new(720, Height - 12), Palette.PanelDark, 26);
         var money = UiKit.Panel(bar.transform, "Money", UiAnchor.Left, new(10, 0), new(270, 44), new(0, 0, 0, 0.3f), 22);
@@ -29,9 +30,11 @@ public static class StatusBarBuilder
         UiKit.Picture(bolts.transform, "Bolt", PictureArt.Bolt(), UiAnchor.Left, new(4, 0), new(38, 38));
         var boltText = UiKit.Label(bolts.transform, "Count", ": 0", 30, Palette.Cream, UiAnchor.Left, new(44, 0), new(92, 40), HorizontalAlignment.Left, bold: true);
 
-        var missions = UiKit.Panel(bar.transform, "Missions", UiAnchor.Right, new(-10, 0), new(60, 44), new(0, 0, 0, 0.3f), 22);
-        UiKit.Picture(missions.transform, "Star", PictureArt.Star(), UiAnchor.Centre, new(0, 0), new(36, 36));
-        var badge = UiKit.Panel(missions.transform, "Ready badge", UiAnchor.TopRight, new(8, -8), new(26, 26), Palette.Ketchup, 13);
+        var star = UiKit.Button(bar.transform, "Missions", "", UiAnchor.Right, new(-10, 0), new(60, 44), new(0, 0, 0, 0.3f), missions.Press);
+        star.gameObject.GetComponent<UiImage>()!.cornerRadius = 22;
+        UiKit.Picture(star.transform, "Star", PictureArt.Star(), UiAnchor.Centre, new(0, 0), new(36, 36)).raycastTarget = false;
+        var badge = UiKit.Panel(star.transform, "Ready badge", UiAnchor.TopRight, new(8, -8), new(26, 26), Palette.Ketchup, 13);
+        badge.raycastTarget = false;
         UiKit.Caption(badge.transform, "!", 20, Palette.Cream);
         badge.gameObject.SetActive(false);
 
