@@ -308,10 +308,10 @@ public sealed class CardapioManager : Component
     private float ValorDaUnidade(int i) => multPopularidade * ValorSemBoost(i);
 
     /// <summary>
-    /// What the loaded slots earn a second at their current prices and the boost, with the staff at
-    /// <paramref name="nivelFuncionarios"/>: each sells one unit per preparation time, sped up by the staff.
+    /// What the loaded slots earn a second at their current prices (and the boost, while it runs, unless left out),
+    /// with the staff at <paramref name="nivelFuncionarios"/>: each sells one unit per preparation time, sped up by the staff.
     /// </summary>
-    public double RendaPorSegundo(int nivelFuncionarios)
+    public double RendaPorSegundo(int nivelFuncionarios, bool comBoost = true)
     {
         var velocidade = 1 + StaffBonus * nivelFuncionarios;
         var renda = 0.0;
@@ -319,7 +319,7 @@ public sealed class CardapioManager : Component
         {
             if (tempoParaSanduiche[i] != 0)
             {
-                renda += (double)ValorDaUnidade(i) * velocidade / tempoParaSanduiche[i];
+                renda += (double)(comBoost ? ValorDaUnidade(i) : ValorSemBoost(i)) * velocidade / tempoParaSanduiche[i];
             }
         }
         return renda;

@@ -26,6 +26,12 @@ public sealed class DeliveyServiceManager : Component
     public required UiText txtTantoGanho { get; set; }
     public float pricePerHour { get; set; } = 500;
 
+    /// <summary>Each delivery level raises the hourly rate by this share of <see cref="pricePerHour"/>.</summary>
+    public const double BonusPorNivel = 0.05;
+
+    /// <summary>What one more delivery level adds to the hourly rate.</summary>
+    public double GanhoPorNivel => BonusPorNivel * pricePerHour;
+
     /// <summary>What the last settlement came to, paid or not.</summary>
     public double TotalGanho { get; private set; }
 
@@ -87,7 +93,7 @@ public sealed class DeliveyServiceManager : Component
             return;
         }
         var horas = (agora - desde).TotalHours;
-        TotalGanho = horas * ((1 + World.Store.readInt(ManagementKeys.DeliveryLevel) * 0.05) * pricePerHour);
+        TotalGanho = horas * ((1 + World.Store.readInt(ManagementKeys.DeliveryLevel) * BonusPorNivel) * pricePerHour);
         GravarRelogio();
         double teto = StockManager.MaximoEntregas(World.Store.readInt(StockManager.LevelKey));
         if (TotalGanho > teto)

@@ -68,6 +68,7 @@ public static class ManagementBuilder
             txtLevelVelocidade = speed.Level, txtPrecoUparVelo = speed.Price,
             txtLevelDelivery = delivery.Level, txtPrecoUparDelivery = delivery.Price,
             txtTotalGanho = earned, txtCurrent = current, txtInvested = invested, txtSold = sold,
+            txtProximoGerencia = staff.Next, txtProximoVelo = speed.Next, txtProximoDelivery = delivery.Next,
         });
         staff.Button.onClick.AddListener(upgrades.CliqueUparNivelGerencia);
         speed.Button.onClick.AddListener(upgrades.CliqueUparNivelVelo);
@@ -95,12 +96,15 @@ public static class ManagementBuilder
     {
         var row = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + index * RowHeight), new(510, RowHeight - 8)).transform;
         UiKit.Label(row, "Name", title, 30, Palette.Mustard, UiAnchor.TopLeft, new(8, 2), new(300, 36), HorizontalAlignment.Left, bold: true);
-        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(8, 36), new(300, 30), HorizontalAlignment.Left);
+        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(8, 36), new(124, 30), HorizontalAlignment.Left);
+        level.shrinkToFit = true;
+        var next = UiKit.Label(row, "Next level", "", 19, Palette.Mint, UiAnchor.TopLeft, new(136, 40), new(184, 26), HorizontalAlignment.Left, bold: true);
+        next.shrinkToFit = true;
         UiKit.Label(row, "Effect", effect, 20, Palette.Cream, UiAnchor.TopLeft, new(8, 66), new(310, 24), HorizontalAlignment.Left);
         var button = UiKit.Button(row, "Button", "", UiAnchor.Right, new(-4, 0), new(180, 84), Palette.Ink);
         UiKit.Label(button.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 22, Palette.Cream, UiAnchor.Top, new(0, 4), new(170, 28), bold: true);
         var price = UiKit.Label(button.transform, "Price", "", 28, Rgba.Green, UiAnchor.Bottom, new(0, -6), new(170, 40), bold: true);
-        return new UpgradeRow(level, price, button);
+        return new UpgradeRow(level, next, price, button);
     }
 
     private static UiText Figure(Transform card, int index, string name, string caption)
@@ -110,5 +114,5 @@ public static class ManagementBuilder
         return UiKit.Label(line, "Value", "", 26, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, FigureHeight - 4), HorizontalAlignment.Right, bold: true);
     }
 
-    private sealed record UpgradeRow(UiText Level, UiText Price, UiButton Button);
+    private sealed record UpgradeRow(UiText Level, UiText Next, UiText Price, UiButton Button);
 }
