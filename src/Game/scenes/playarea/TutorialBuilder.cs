@@ -63,7 +63,7 @@ public static class TutorialBuilder
         var cardapio = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
         dialog.AddComponent(new LugarDoDialogo
         {
-            rect = dialog.GetComponent<UiRect>()!, telas = cardapio.telaCardapio!.transform.parent!, sobreJogo = DialogOverGame, sobreTela = DialogOverScreen,
+            rect = dialog.GetComponent<UiRect>()!, sobreJogo = DialogOverGame, sobreTela = DialogOverScreen,
         });
         var controls = cardapio.transform.parent!;
         var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
