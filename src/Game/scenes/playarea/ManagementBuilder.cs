@@ -36,6 +36,7 @@ public static class ManagementBuilder
         var rain = Rain(world, corner.transform);
 
         var screen = UiKit.Fill(screens, "Management screen").gameObject;
+        screen.AddComponent<SombraDeTela>();
         screen.SetActive(false);
         var open = UiKit.Button(gameScreen, "Management button", Lingua.Texto("Gerência", "Management"), UiAnchor.Right, new(-24, 40), new(200, 84), Palette.Mustard, () =>
         {
