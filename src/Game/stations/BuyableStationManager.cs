@@ -186,7 +186,7 @@ public sealed class BuyableStationManager : Component
             SoundManager.TocarSomNegativo();
             if (!TemStation())
             {
-                RefusalNotice.NotEnoughMoney(txtPrecoParaComprar.gameObject);
+                RefusalNotice.NotEnoughMoney(txtPrecoParaComprar);
             }
             return false;
         }
@@ -225,7 +225,7 @@ public sealed class BuyableStationManager : Component
         }
         else
         {
-            RefusalNotice.NotEnoughMoney(txtPrecoParaUpar.gameObject);
+            RefusalNotice.NotEnoughMoney(txtPrecoParaUpar);
         }
         return false;
     }

@@ -95,7 +95,7 @@ public sealed class GerenciaUpgrades : Component
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
             if (nivel != SpeedCap)
             {
-                RefusalNotice.NotEnoughMoney(txtPrecoUparVelo.gameObject);
+                RefusalNotice.NotEnoughMoney(txtPrecoUparVelo);
             }
             return;
         }
@@ -192,7 +192,7 @@ public sealed class GerenciaUpgrades : Component
         if (!SanduichesManager.IsTotalBiggerThan(preco))
         {
             AnimacaoNegativa(label.gameObject);
-            RefusalNotice.NotEnoughMoney(price.gameObject);
+            RefusalNotice.NotEnoughMoney(price);
             return;
         }
         SanduichesManager.SubtrairDoTotal(preco);

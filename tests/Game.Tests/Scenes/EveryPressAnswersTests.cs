@@ -1,7 +1,10 @@
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Device;
+using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
 
@@ -41,6 +44,67 @@ public sealed class EveryPressAnswersTests
         Assert.Equal("negative", play.Sound.Plays.Skip(sounds).Single().ClipName);
         Assert.True(play.World.Tweens().IsTweening(pressed.gameObject));
         Assert.Equal(0, play.Store.readInt(ChestKeys.Common) + play.Store.readInt(MenuKeys.OwnBurgerLevel(0)));
+    }
+
+    [Theory]
+    [InlineData("slot")]
+    [InlineData("station")]
+    [InlineData("station upgrade")]
+    [InlineData("staff")]
+    [InlineData("stock")]
+    public void Every_buy_the_money_does_not_reach_says_so_above_its_button(string buy)
+    {
+        using var play = new PlayArea(store =>
+        {
+            store.writeText(DailyRewardKeys.LastDay, "12/5/2026");
+            if (buy == "station upgrade")
+            {
+                store.writeInt(StationKeys.OwnStation("CoffeeStation"), 1);
+            }
+        });
+        UiButton pressed;
+        switch (buy)
+        {
+            case "slot":
+                pressed = play.Button("Slot 1", b => b.transform.parent!.gameObject.name == "Menu slots");
+                break;
+            case "station" or "station upgrade":
+                var station = play.World.FindObjectsOfType<BuyableStationManager>().Single(s => s.idStation == "CoffeeStation");
+                BuyableStationHandler.currentStation = station;
+                station.PreencherUI();
+                UiKit.Open(station.crdLoja);
+                pressed = play.Button(buy == "station" ? "Buy button" : "Upgrade button", b => b.gameObject.activeInHierarchy && Under(b, station.crdLoja));
+                break;
+            case "staff":
+                UiKit.Open(play.Find<GerenciaUpgrades>().gameObject);
+                pressed = play.Button("Button", b => b.transform.parent!.gameObject.name == "Staff");
+                break;
+            default:
+                var stock = play.Find<StockManager>();
+                UiKit.Open(stock.telaUparEstoque);
+                pressed = play.Button("Upgrade button", b => Under(b, stock.telaUparEstoque));
+                break;
+        }
+        play.Host.StepSeconds(1);
+
+        play.Click(pressed);
+
+        Assert.Equal("Not enough money", play.Refusal);
+        var notice = play.World.FindObjectOfType<RefusalNotice>()!.rotulo.gameObject.GetComponent<UiRect>()!.screenRect;
+        var button = pressed.gameObject.GetComponent<UiRect>()!.screenRect;
+        Assert.InRange(notice.yMax, button.y - 40, button.y + 1);
+    }
+
+    private static bool Under(UiButton button, GameObject screen)
+    {
+        for (var t = button.transform.parent; t is not null; t = t.parent)
+        {
+            if (t.gameObject == screen)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     [Fact]
