@@ -94,6 +94,8 @@ public static class DesktopHost
             world.Scenes.Register(scene);
         }
         window.Attach(world);
+        // A display lost mid-play ends the process from inside Xlib: quit as the window's closing would, then go.
+        DisplayLoss.Watch(world.SendQuit);
         // The game's Quit button leaves as a quit signal does.
         world.GetSystem<Application>().onQuit = quit.Request;
         world.Scenes.Load(options.Scene ?? GameScenes.Start);

@@ -35,6 +35,7 @@ internal static class FailureBox
         }
         LibraryLog.Route(log);
         Raylib.InitWindow(Width, 200, "Grillhouse");
+        Display.ReleaseProbe();
         if (!Raylib.IsWindowReady())
         {
             return;

@@ -48,6 +48,7 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(NoWindow);
         }
         Raylib.InitWindow(size.Width, size.Height, "Grillhouse");
+        Display.ReleaseProbe();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(NoWindow);

@@ -38,7 +38,7 @@ public sealed class BotaoCardapioSanduiche : Component
 
     /// <summary>The sale value the next level brings, under the current one.</summary>
     public UiText? txtValorProximoNivel { get; set; }
-    public int LevelCap { get; set; } = 50;
+    public int LevelCap { get; set; } = MenuKeys.SandwichLevelCap;
 
     /// <summary>The buy button's face when the money reaches the price (and the "Use" button's), and when it does not.</summary>
     public Rgba corComDinheiro { get; set; } = Rgba.Green;
@@ -52,8 +52,8 @@ public sealed class BotaoCardapioSanduiche : Component
     public int idSanduiche { get; set; }
     public float valorSanduiche { get; private set; }
 
-    private int Nivel => World.Store.readInt(MenuKeys.NivelSanduiche(idSanduiche));
-    private int CartasGuardadas => World.Store.readInt(MenuKeys.CrdSand(idSanduiche));
+    private int Nivel => StoredRange.Level(World.Store, MenuKeys.NivelSanduiche(idSanduiche), LevelCap);
+    private int CartasGuardadas => StoredRange.Count(World.Store, MenuKeys.CrdSand(idSanduiche));
     private bool Possuido => idSanduiche == 0 || World.Store.readInt(MenuKeys.OwnSand(idSanduiche)) == 1;
 
     private UiImage? faceSelecionar;

@@ -53,7 +53,7 @@ public sealed class BurgerLevelUnlocker : Component
 
     public void CliqueBotao(int idClique)
     {
-        if (World.Store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver)
+        if (MenuKeys.TutorialStep(World.Store) != MenuKeys.TutorialOver)
         {
             SoundManager.TocarSomNegativo();
             return;

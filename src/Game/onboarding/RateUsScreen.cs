@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
@@ -18,12 +19,16 @@ public sealed class RateUsScreen : Component
     protected override void Start()
     {
         var store = World.Store;
-        var count = store.readInt(OnboardingKeys.RateUs);
+        var count = StoredRange.Read(store, OnboardingKeys.RateUs, OnboardingKeys.RateUsAnswered, int.MaxValue);
         if (count == OnboardingKeys.RateUsAnswered)
         {
             return;
         }
-        count++;
+        // Stops at the int's limit instead of wrapping below zero.
+        if (count < int.MaxValue)
+        {
+            count++;
+        }
         store.writeInt(OnboardingKeys.RateUs, count);
         // Without a store page there is nothing a rating could be given on, so the card would be a dead end.
         if (count % Every == 0 && crdRateUs is not null && WebAddress.TryParse(oneLink, out _))

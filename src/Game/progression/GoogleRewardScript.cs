@@ -74,7 +74,7 @@ public sealed class GoogleRewardScript : Component
     protected override void Update()
     {
         // A card asked for stays asked for until pressed, even while it gives way to another pop-up: it keeps its prize.
-        if (World.Store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf || cartaPedida)
+        if (MenuKeys.TutorialStep(World.Store) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf || cartaPedida)
         {
             return;
         }
@@ -174,7 +174,7 @@ public sealed class GoogleRewardScript : Component
         rewardBasedVideo?.Load(adIDFinal);
     }
 
-    private void Raise(string key) => World.Store.writeInt(key, World.Store.readInt(key) + 1);
+    private void Raise(string key) => StoredCounter.Raise(World.Store, key);
 
     private void OnLoaded()
     {

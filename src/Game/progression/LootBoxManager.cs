@@ -104,7 +104,7 @@ public sealed class LootBoxManager : Component
     private void Abrir(ChestKind tipo, UiImage[] cards, UiImage[] imagens, UiText[] textos, GameObject? botao, Action exibir)
     {
         var store = World.Store;
-        if (store.readInt(tipo.Key) <= 0)
+        if (StoredRange.Count(store, tipo.Key) <= 0)
         {
             SoundManager.TocarSomNegativo();
             if (botao is not null)
@@ -114,8 +114,8 @@ public sealed class LootBoxManager : Component
             }
             return;
         }
-        store.writeInt(tipo.OpenedKey, store.readInt(tipo.OpenedKey) + 1);
-        store.writeInt(tipo.Key, store.readInt(tipo.Key) - 1);
+        StoredCounter.Raise(store, tipo.OpenedKey);
+        StoredCounter.Raise(store, tipo.Key, -1);
         LevelUpManager.SomarXP(tipo.Experience);
         telaAbrirBau?.SetActive(false);
         for (var i = 0; i < tipo.Prizes; i++)

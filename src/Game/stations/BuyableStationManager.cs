@@ -61,7 +61,7 @@ public sealed class BuyableStationManager : Component
     private string chaveDono = "";
     private string chaveNivel = "";
 
-    private int Nivel => World.Store.readInt(chaveNivel);
+    private int Nivel => StoredRange.Level(World.Store, chaveNivel, levelCap);
 
     protected override void Awake()
     {

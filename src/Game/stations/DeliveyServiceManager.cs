@@ -16,6 +16,12 @@ public sealed class DeliveyServiceManager : Component
 {
     public const string LastDeliveryKey = "ultimoDelivery";
 
+    /// <summary>
+    /// The latest moment the delivery clock ever stood at: time up to it is paid for (or was forfeited), so a clock
+    /// set back, which restarts the delivery clock earlier, never pays that span again when set forward.
+    /// </summary>
+    public const string PaidUntilKey = "ultimoDeliveryPago";
+
     /// <summary>Below this a settlement pays nothing and the time away is lost.</summary>
     public const double SmallestPayout = 250;
 
@@ -76,26 +82,33 @@ public sealed class DeliveyServiceManager : Component
     protected override void OnApplicationQuit() => GravarRelogio();
 
     /// <summary>
-    /// Settles the time since the clock last restarted and restarts it. A text that reads in neither the device's
-    /// culture nor the invariant one counts as no clock: nothing is paid and the clock starts again from now.
+    /// Settles the time since the clock last restarted, or since the latest moment already paid for when that is
+    /// later, and restarts it. A text that reads as no date counts as no clock: nothing is paid and the clock starts
+    /// again from now.
     /// </summary>
     public void VerificarTempo()
     {
-        var texto = World.Store.readText(LastDeliveryKey);
+        var store = World.Store;
+        var texto = store.readText(LastDeliveryKey);
         if (texto.Length == 0)
         {
             return;
         }
         var agora = World.Device.Clock.Now;
-        if (!DeliveryTime.TryRead(texto, World.Device.Culture, out var desde))
+        if (!StoredDate.TryReadMoment(texto, World.Device.Culture, agora, out var desde))
         {
+            store.ReportUnreadable(LastDeliveryKey, "\"" + texto + "\" is no date");
             GravarRelogio();
             return;
         }
+        if (PagoAte(agora) is { } pago && pago > desde)
+        {
+            desde = pago;
+        }
         var horas = (agora - desde).TotalHours;
-        TotalGanho = horas * ((1 + World.Store.readInt(ManagementKeys.DeliveryLevel) * BonusPorNivel) * pricePerHour);
+        TotalGanho = horas * ((1 + StoredRange.Level(store, ManagementKeys.DeliveryLevel, ManagementKeys.LevelCap) * BonusPorNivel) * pricePerHour);
         GravarRelogio();
-        double teto = StockManager.MaximoEntregas(World.Store.readInt(StockManager.LevelKey));
+        double teto = StockManager.MaximoEntregas(StoredRange.Level(store, StockManager.LevelKey, StockManager.DefaultLevelCap));
         if (TotalGanho > teto)
         {
             TotalGanho = teto;
@@ -138,6 +151,17 @@ public sealed class DeliveyServiceManager : Component
         }
     }
 
-    private void GravarRelogio() =>
-        World.Store.writeText(LastDeliveryKey, DeliveryTime.Write(World.Device.Clock.Now, World.Device.Culture));
+    /// <summary>Restarts the delivery clock from now, and moves the paid mark up to now unless it already stands later.</summary>
+    private void GravarRelogio()
+    {
+        var agora = World.Device.Clock.Now;
+        World.Store.writeText(LastDeliveryKey, StoredDate.Moment(agora));
+        if (PagoAte(agora) is not { } pago || pago < agora)
+        {
+            World.Store.writeText(PaidUntilKey, StoredDate.Moment(agora));
+        }
+    }
+
+    private DateTime? PagoAte(DateTime agora) =>
+        StoredDate.TryReadMoment(World.Store.readText(PaidUntilKey), World.Device.Culture, agora, out var pago) ? pago : null;
 }

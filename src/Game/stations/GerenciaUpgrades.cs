@@ -41,7 +41,7 @@ public sealed class GerenciaUpgrades : Component
     public UiText? txtProximoGerencia { get; set; }
     public UiText? txtProximoVelo { get; set; }
     public UiText? txtProximoDelivery { get; set; }
-    public int levelCap { get; set; } = 50;
+    public int levelCap { get; set; } = ManagementKeys.LevelCap;
     public int multStaffPrice { get; set; } = 2;
     public int precoUpStaff { get; set; } = 5000;
     public int precoUpVelo { get; set; } = 3500;
@@ -89,7 +89,7 @@ public sealed class GerenciaUpgrades : Component
     /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
     public void CliqueUparNivelVelo()
     {
-        var nivel = World.Store.readInt(FloorKeys.SpeedLevel);
+        var nivel = StoredRange.Level(World.Store, FloorKeys.SpeedLevel, SpeedCap);
         if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
         {
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
@@ -167,7 +167,7 @@ public sealed class GerenciaUpgrades : Component
         txtCurrent.text = SanduichesManager.ListarTotal();
         txtInvested.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido);
         // Points group the digits whatever the culture's own separator.
-        txtSold.text = store.readInt(MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+        txtSold.text = StoredRange.Count(store, MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
     }
 
     public void AnimarObjeto(GameObject target) => Feedback.Pop(World.Tweens(), target, durationOfAnim, tipoAnim);
@@ -182,7 +182,7 @@ public sealed class GerenciaUpgrades : Component
     /// <summary>A press at the cap still counts toward the upgrade's mission, with the refusal's cue and shake.</summary>
     private void UparNivelComMissao(string chave, float preco, UiText label, UiText price, string missao, Action preencher)
     {
-        var nivel = World.Store.readInt(chave);
+        var nivel = StoredRange.Level(World.Store, chave, levelCap);
         if (nivel == levelCap)
         {
             DailyMissionsCollect.ContarMissao(missao, 1);
@@ -206,7 +206,7 @@ public sealed class GerenciaUpgrades : Component
 
     private float Preencher(string chave, int basePrice, int cap, UiText level, UiText price)
     {
-        var nivel = World.Store.readInt(chave);
+        var nivel = StoredRange.Level(World.Store, chave, cap);
         var proximo = PrecoProximo(basePrice, nivel);
         var nivelTexto = nivel.ToString(CultureInfo.InvariantCulture);
         var noLimite = nivel >= cap;
@@ -220,7 +220,7 @@ public sealed class GerenciaUpgrades : Component
     {
         if (label is not null)
         {
-            var nivel = World.Store.readInt(chave);
+            var nivel = StoredRange.Level(World.Store, chave, cap);
             label.text = nivel >= cap ? "" : Lingua.Texto("Próximo: ", "Next: ") + ganho(World, nivel);
         }
     }

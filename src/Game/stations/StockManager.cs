@@ -22,7 +22,9 @@ public sealed class StockManager : Component
     private const int MinimumBoxes = 2;
 
     public int precoParaUpar { get; set; } = 2500;
-    public int levelCap { get; set; } = 50;
+    public const int DefaultLevelCap = 50;
+
+    public int levelCap { get; set; } = DefaultLevelCap;
     public required UiText txtCurrentLevel { get; set; }
     public required UiText txtPrecoParaUpar { get; set; }
     public Rgba corSemDinheiro { get; set; } = Rgba.Red;
@@ -33,7 +35,7 @@ public sealed class StockManager : Component
 
     public List<GameObject> objetosParaAtivarem { get; } = [];
 
-    private int Nivel => World.Store.readInt(LevelKey);
+    private int Nivel => StoredRange.Level(World.Store, LevelKey, levelCap);
 
     /// <summary>The most the delivery service may gather while the game is closed at a stock level.</summary>
     public static int MaximoEntregas(int nivel) => 5000 + 500 * nivel;

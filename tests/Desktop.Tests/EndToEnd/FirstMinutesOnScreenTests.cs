@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
@@ -46,7 +45,7 @@ public sealed class FirstMinutesOnScreenTests : IDisposable
     {
         using var screen = NewGame.Prerequisites();
         AwayForThreeHours();
-        using var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}", "--culture", "en-US");
+        using var game = RunningGame.Start("--save", Save, "--size", $"{NewGame.Width}x{NewGame.Height}");
         var window = game.AwaitWindow(NewGame.WindowLimit);
         Assert.True(window is not null, $"The game showed no window. {game.Output}");
         var view = new GameView(screen, window, game);
@@ -85,7 +84,7 @@ public sealed class FirstMinutesOnScreenTests : IDisposable
     private void AwayForThreeHours()
     {
         using var save = SqliteStateStore.Open(Save, new MemoryLog(), new SystemClock());
-        save.writeText(DeliveyServiceManager.LastDeliveryKey, DeliveryTime.Write(DateTime.Now - TimeSpan.FromHours(3), CultureInfo.GetCultureInfo("en-US")));
+        save.writeText(DeliveyServiceManager.LastDeliveryKey, StoredDate.Moment(DateTime.Now - TimeSpan.FromHours(3)));
         save.Commit();
     }
 

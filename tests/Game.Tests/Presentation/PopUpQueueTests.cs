@@ -1,4 +1,4 @@
-using System.Globalization;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Stations;
@@ -79,7 +79,7 @@ public sealed class PopUpQueueTests
     {
         var threeHoursAgo = new DateTime(2026, 12, 5, 7, 0, 0);
         using var play = new PlayArea(store =>
-            store.writeText(DeliveyServiceManager.LastDeliveryKey, DeliveryTime.Write(threeHoursAgo, CultureInfo.GetCultureInfo("en-US"))));
+            store.writeText(DeliveyServiceManager.LastDeliveryKey, StoredDate.Moment(threeHoursAgo)));
         var login = play.Find<DailyRewardSystem>().popUpDailyReward!;
         var deliveries = play.Find<DeliveyServiceManager>().telaDelivery;
 

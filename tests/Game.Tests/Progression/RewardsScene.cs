@@ -54,7 +54,7 @@ public sealed class RewardsScene : IDisposable
 
     /// <summary>Stores the delivery clock as the game writes it, the given time before now.</summary>
     public void AwayFor(TimeSpan away) =>
-        Store.writeText(DeliveyServiceManager.LastDeliveryKey, DeliveryTime.Write(Clock.Now - away, Device.Culture));
+        Store.writeText(DeliveyServiceManager.LastDeliveryKey, StoredDate.Moment(Clock.Now - away));
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
@@ -21,7 +22,7 @@ public sealed class EveryPressAnswersTests
     public void A_refused_open_or_unlock_says_why_beside_the_shake_and_the_cue(string press, string language, string reason)
     {
         // Today's login reward already taken: no chest held, no money.
-        using var play = new PlayArea(store => store.writeText(DailyRewardKeys.LastDay, "12/5/2026"), language);
+        using var play = new PlayArea(store => store.writeText(DailyRewardKeys.LastDay, StoredDate.Day(new DateTime(2026, 12, 5))), language);
         UiButton pressed;
         if (press == "open")
         {
@@ -56,7 +57,7 @@ public sealed class EveryPressAnswersTests
     {
         using var play = new PlayArea(store =>
         {
-            store.writeText(DailyRewardKeys.LastDay, "12/5/2026");
+            store.writeText(DailyRewardKeys.LastDay, StoredDate.Day(new DateTime(2026, 12, 5)));
             if (buy == "station upgrade")
             {
                 store.writeInt(StationKeys.OwnStation("CoffeeStation"), 1);
