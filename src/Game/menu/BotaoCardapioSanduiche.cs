@@ -35,6 +35,9 @@ public sealed class BotaoCardapioSanduiche : Component
     public required UiText txtPrecoSanduiche { get; set; }
     public required UiText txtPrecoUpar { get; set; }
     public required UiText txtSelecionarComprar { get; set; }
+
+    /// <summary>The sale value the next level brings, under the current one.</summary>
+    public UiText? txtValorProximoNivel { get; set; }
     public int LevelCap { get; set; } = MenuKeys.SandwichLevelCap;
 
     /// <summary>The buy button's face when the money reaches the price (and the "Use" button's), and when it does not.</summary>
@@ -124,8 +127,16 @@ public sealed class BotaoCardapioSanduiche : Component
         PintarPreco();
     }
 
-    public void AtualizarPrecoSanduiche() =>
+    public void AtualizarPrecoSanduiche()
+    {
         txtPrecoSanduiche.text = SanduichesManager.FormatarValorParaString(DevolverValorSanduba());
+        if (txtValorProximoNivel is not null)
+        {
+            var nivel = Nivel;
+            txtValorProximoNivel.text = nivel >= LevelCap ? Lingua.Texto("Nível máximo", "Max level")
+                : Lingua.Texto("Próximo: ", "Next: ") + SanduichesManager.FormatarValorParaString(RefSanduiche().ValorNoNivel(nivel + 1));
+        }
+    }
 
     /// <summary>The sale value of one at the current level, without the popularity boost.</summary>
     public float DevolverValorSanduba() => RefSanduiche().ValorNoNivel(Nivel);

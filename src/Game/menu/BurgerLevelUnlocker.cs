@@ -81,6 +81,7 @@ public sealed class BurgerLevelUnlocker : Component
         {
             Feedback.Shake(World.Tweens(), botao, durationOfAnim);
             SoundManager.TocarSomNegativo();
+            RefusalNotice.NotEnoughMoney(botao);
             return;
         }
         LevelUpManager.SomarXP(UnlockExperience);

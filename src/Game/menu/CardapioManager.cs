@@ -308,6 +308,27 @@ public sealed class CardapioManager : Component
 
     private float ValorDaUnidade(int i) => multPopularidade * ValorSemBoost(i);
 
+    /// <summary>
+    /// What the loaded slots earn a second at their current prices (and the boost, while it runs, unless left out),
+    /// with the staff at <paramref name="nivelFuncionarios"/>: each sells one unit per preparation time, sped up by the staff.
+    /// </summary>
+    public double RendaPorSegundo(int nivelFuncionarios, bool comBoost = true)
+    {
+        var velocidade = 1 + StaffBonus * nivelFuncionarios;
+        var renda = 0.0;
+        for (var i = 0; i < tempoParaSanduiche.Length; i++)
+        {
+            if (tempoParaSanduiche[i] != 0)
+            {
+                renda += (double)(comBoost ? ValorDaUnidade(i) : ValorSemBoost(i)) * velocidade / tempoParaSanduiche[i];
+            }
+        }
+        return renda;
+    }
+
+    /// <summary>What the slots earn a second now, at the staff level bought.</summary>
+    public double RendaPorSegundo() => RendaPorSegundo(StoredRange.Level(World.Store, MenuKeys.StaffLevel, ManagementKeys.LevelCap));
+
     /// <summary>The base price plus 5 % of it per level of the sandwich the slot holds.</summary>
     private float ValorSemBoost(int i)
     {

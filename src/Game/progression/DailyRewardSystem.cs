@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -50,8 +51,11 @@ public sealed class DailyRewardSystem : Component
             return false;
         }
         StoredCounter.Raise(World.Store, DailyRewardKeys.DiasLogados);
-        // The pop-up's own animation buzzes and plays the reward cue as it opens.
-        popUpDailyReward?.SetActive(true);
+        // The pop-up's own animation buzzes and plays the reward cue as it opens, when its turn comes.
+        if (popUpDailyReward is not null)
+        {
+            FilaDePopUps.Mostrar(popUpDailyReward);
+        }
         return true;
     }
 

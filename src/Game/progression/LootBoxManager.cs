@@ -110,6 +110,7 @@ public sealed class LootBoxManager : Component
             if (botao is not null)
             {
                 Feedback.Shake(World.Tweens(), botao);
+                RefusalNotice.NoChest(botao);
             }
             return;
         }
@@ -123,6 +124,7 @@ public sealed class LootBoxManager : Component
             premio.RegistrarPremio();
             var cor = premio.sandPremio is null ? coresNiveisRaridade[^1] : coresNiveisRaridade[premio.sandPremio.nivelRaridadeSanduiche];
             premio.PreencherPremio(cards[i], imagens[i], textos[i], cor, sprBolts);
+            cards[i].gameObject.GetComponent<NomeDoPremio>()?.Mostrar(premio);
         }
         exibir();
     }

@@ -39,6 +39,7 @@ public static class UiKit
     public static UiImage Shade(Transform parent, string name = "Shade")
     {
         var rect = Fill(parent, name);
+        rect.gameObject.AddComponent<SombraDeTela>();
         return rect.gameObject.AddComponent(new UiImage { colour = Palette.Shade });
     }
 

@@ -32,6 +32,12 @@ public sealed class DeliveyServiceManager : Component
     public required UiText txtTantoGanho { get; set; }
     public float pricePerHour { get; set; } = 500;
 
+    /// <summary>Each delivery level raises the hourly rate by this share of <see cref="pricePerHour"/>.</summary>
+    public const double BonusPorNivel = 0.05;
+
+    /// <summary>What one more delivery level adds to the hourly rate.</summary>
+    public double GanhoPorNivel => BonusPorNivel * pricePerHour;
+
     /// <summary>What the last settlement came to, paid or not.</summary>
     public double TotalGanho { get; private set; }
 
@@ -100,7 +106,7 @@ public sealed class DeliveyServiceManager : Component
             desde = pago;
         }
         var horas = (agora - desde).TotalHours;
-        TotalGanho = horas * ((1 + StoredRange.Level(store, ManagementKeys.DeliveryLevel, ManagementKeys.LevelCap) * 0.05) * pricePerHour);
+        TotalGanho = horas * ((1 + StoredRange.Level(store, ManagementKeys.DeliveryLevel, ManagementKeys.LevelCap) * BonusPorNivel) * pricePerHour);
         GravarRelogio();
         double teto = StockManager.MaximoEntregas(StoredRange.Level(store, StockManager.LevelKey, StockManager.DefaultLevelCap));
         if (TotalGanho > teto)
@@ -115,7 +121,7 @@ public sealed class DeliveyServiceManager : Component
         txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)TotalGanho);
         ultimoPagamento = TotalGanho;
         MarcarDobrado(false);
-        telaDelivery.SetActive(true);
+        FilaDePopUps.Mostrar(telaDelivery);
         DailyMissionsCollect.ContarMissao("deliveryCollect", 1);
     }
 

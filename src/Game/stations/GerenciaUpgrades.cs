@@ -36,6 +36,11 @@ public sealed class GerenciaUpgrades : Component
     public required UiText txtCurrent { get; set; }
     public required UiText txtInvested { get; set; }
     public required UiText txtSold { get; set; }
+
+    /// <summary>What the next staff, speed and delivery level adds, beside each level.</summary>
+    public UiText? txtProximoGerencia { get; set; }
+    public UiText? txtProximoVelo { get; set; }
+    public UiText? txtProximoDelivery { get; set; }
     public int levelCap { get; set; } = ManagementKeys.LevelCap;
     public int multStaffPrice { get; set; } = 2;
     public int precoUpStaff { get; set; } = 5000;
@@ -76,10 +81,10 @@ public sealed class GerenciaUpgrades : Component
     public float PrecoProximo(int basePrice, int nivel) => basePrice + basePrice / PriceDivisor * nivel * multStaffPrice;
 
     public void CliqueUparNivelGerencia() =>
-        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, "upStaff", PreencherUIGerencia);
+        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, txtPrecoUparGerencia, "upStaff", PreencherUIGerencia);
 
     public void CliqueUparNivelDelivery() =>
-        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, "upDelivery", PreencherUIDelivery);
+        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, txtPrecoUparDelivery, "upDelivery", PreencherUIDelivery);
 
     /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
     public void CliqueUparNivelVelo()
@@ -88,6 +93,10 @@ public sealed class GerenciaUpgrades : Component
         if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
         {
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
+            if (nivel != SpeedCap)
+            {
+                RefusalNotice.NotEnoughMoney(txtPrecoUparVelo);
+            }
             return;
         }
         SanduichesManager.SubtrairDoTotal(precoUparProxVelo);
@@ -99,14 +108,38 @@ public sealed class GerenciaUpgrades : Component
         LevelUpManager.SomarXP(UpgradeExperience);
     }
 
-    public void PreencherUIGerencia() =>
+    public void PreencherUIGerencia()
+    {
         precoUparProximoGerencia = Preencher(MenuKeys.StaffLevel, precoUpStaff, levelCap, txtLevelGerencia, txtPrecoUparGerencia);
+        MostrarProximo(txtProximoGerencia, MenuKeys.StaffLevel, levelCap, static (world, nivel) =>
+        {
+            // The boost passes; what a level adds stays, so it is told at the unboosted prices.
+            var menu = world.FindObjectOfType<CardapioManager>();
+            var ganho = menu is null ? 0 : menu.RendaPorSegundo(nivel + 1, comBoost: false) - menu.RendaPorSegundo(nivel, comBoost: false);
+            return RendaAtual.Texto(ganho);
+        });
+    }
 
-    public void PreencherUIDelivery() =>
+    public void PreencherUIDelivery()
+    {
         precoUparProxDelivery = Preencher(ManagementKeys.DeliveryLevel, precoUpDelivery, levelCap, txtLevelDelivery, txtPrecoUparDelivery);
+        MostrarProximo(txtProximoDelivery, ManagementKeys.DeliveryLevel, levelCap, static (world, _) =>
+        {
+            var ganho = world.FindObjectOfType<DeliveyServiceManager>()?.GanhoPorNivel ?? 0;
+            return "+" + SanduichesManager.FormatarValorParaString(ganho) + Lingua.Texto("/h fora do jogo", "/h while away");
+        });
+    }
 
-    public void PreencherUIVelo() =>
+    public void PreencherUIVelo()
+    {
         precoUparProxVelo = Preencher(FloorKeys.SpeedLevel, precoUpVelo, SpeedCap, txtLevelVelocidade, txtPrecoUparVelo);
+        MostrarProximo(txtProximoVelo, FloorKeys.SpeedLevel, SpeedCap, static (world, _) =>
+        {
+            var baseSpeed = world.FindObjectOfType<PlayerControl>()?.auxVelo ?? 0;
+            var percent = baseSpeed > 0 ? PlayerControl.SpeedPerLevel / baseSpeed * 100 : 0;
+            return "+" + percent.ToString("0.##", CultureInfo.InvariantCulture) + Lingua.Texto("% de velocidade", "% walking speed");
+        });
+    }
 
     public void AtualizarChuva()
     {
@@ -147,7 +180,7 @@ public sealed class GerenciaUpgrades : Component
     }
 
     /// <summary>A press at the cap still counts toward the upgrade's mission, with the refusal's cue and shake.</summary>
-    private void UparNivelComMissao(string chave, float preco, UiText label, string missao, Action preencher)
+    private void UparNivelComMissao(string chave, float preco, UiText label, UiText price, string missao, Action preencher)
     {
         var nivel = StoredRange.Level(World.Store, chave, levelCap);
         if (nivel == levelCap)
@@ -159,6 +192,7 @@ public sealed class GerenciaUpgrades : Component
         if (!SanduichesManager.IsTotalBiggerThan(preco))
         {
             AnimacaoNegativa(label.gameObject);
+            RefusalNotice.NotEnoughMoney(price);
             return;
         }
         SanduichesManager.SubtrairDoTotal(preco);
@@ -179,6 +213,16 @@ public sealed class GerenciaUpgrades : Component
         level.text = (noLimite ? "LEVEL " : "Level ") + nivelTexto + "!";
         price.text = noLimite ? "MAX!" : SanduichesManager.FormatarValorParaString(proximo);
         return proximo;
+    }
+
+    /// <summary>"Next: ..." beside a level below its cap; nothing at the cap, where the price says "MAX!".</summary>
+    private void MostrarProximo(UiText? label, string chave, int cap, Func<World, int, string> ganho)
+    {
+        if (label is not null)
+        {
+            var nivel = StoredRange.Level(World.Store, chave, cap);
+            label.text = nivel >= cap ? "" : Lingua.Texto("Próximo: ", "Next: ") + ganho(World, nivel);
+        }
     }
 
     private Rgba Cor(float preco) => SanduichesManager.IsTotalBiggerThan(preco) ? corComDinheiro : corSemDinheiro;

@@ -101,6 +101,10 @@ public sealed class StockManager : Component
         {
             DailyMissionsCollect.ContarMissao("upStock", 1);
         }
+        else
+        {
+            RefusalNotice.NotEnoughMoney(button);
+        }
         AnimacaoNegativa(button);
     }
 

@@ -70,7 +70,7 @@ public static class StationsBuilder
             botaoParaIrParaLoja = open, crdLoja = panel.Screen, crdComprar = panel.BuyCard,
             txtNomeParaComprar = panel.BuyName, txtPrecoParaComprar = panel.BuyPrice, txtPricePerSecondTelaComprar = panel.BuyIncome,
             txtNomeTelaUpar = panel.Name, txtPrecoParaUpar = panel.UpgradePrice, txtStationLevel = panel.Level, txtPricePerSecondTelaUpar = panel.Income,
-            txtLevelStand = level,
+            txtLevelStand = level, txtGanhoProximoNivel = panel.NextLevel,
         });
     }
 
@@ -83,7 +83,8 @@ public static class StationsBuilder
         var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(620, 420), face, 24).transform;
         var name = UiKit.Label(card, "Name", "", 38, Palette.Mustard, UiAnchor.Top, new(0, 28), new(480, 52), bold: true);
         var level = UiKit.Label(card, "Level", "", 30, Palette.Cream, UiAnchor.Top, new(0, 100), new(480, 40));
-        var income = UiKit.Label(card, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 160), new(480, 40));
+        var income = UiKit.Label(card, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 150), new(480, 40));
+        var gain = UiKit.Label(card, "Next level", "", 24, Palette.Mint, UiAnchor.Top, new(0, 194), new(520, 34), bold: true);
         var upgrade = PriceButton(card, "Upgrade button", Lingua.Texto("Melhorar", "Upgrade"), out var upgradePrice);
         upgrade.onClick.AddListener(() => handler.CliqueAtualizarStation(upgrade.gameObject));
 
@@ -97,7 +98,7 @@ public static class StationsBuilder
         UiKit.CloseButton(card, screen);
         FirstVisitHintBuilder.Add(screen, "Estacao");
         screen.SetActive(false);
-        return new StationPanel(screen, buyCard.gameObject, name, level, income, upgradePrice, buyName, buyIncome, buyPrice);
+        return new StationPanel(screen, buyCard.gameObject, name, level, income, gain, upgradePrice, buyName, buyIncome, buyPrice);
     }
 
     /// <summary>A button with its action above and the price below it, the price coloured by what the money reaches.</summary>
@@ -109,6 +110,6 @@ public static class StationsBuilder
         return button;
     }
 
-    private sealed record StationPanel(GameObject Screen, GameObject BuyCard, UiText Name, UiText Level, UiText Income, UiText UpgradePrice,
+    private sealed record StationPanel(GameObject Screen, GameObject BuyCard, UiText Name, UiText Level, UiText Income, UiText NextLevel, UiText UpgradePrice,
         UiText BuyName, UiText BuyIncome, UiText BuyPrice);
 }
