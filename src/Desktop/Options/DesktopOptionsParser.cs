@@ -144,7 +144,7 @@ public static class DesktopOptionsParser
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
             Simulation = hours is { } h
-                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder)
+                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder, result.GetValue(seed))
                 : null,
         };
         return used == asked

@@ -13,9 +13,12 @@ public sealed class SaverStrategy : BotStrategy
 
     public override string Name => StrategyName;
 
-    public override Offer? Choose(IReadOnlyList<Offer> offers, double money, double income)
+    public override Offer? Choose(IReadOnlyList<Offer> offers, double money, double income) => Within(offers, money, income, Horizon);
+
+    /// <summary>The best offer within <paramref name="horizon"/> seconds of income when it is affordable now, else null.</summary>
+    public static Offer? Within(IReadOnlyList<Offer> offers, double money, double income, double horizon)
     {
-        var target = Best(offers.Where(o => o.Price <= money + income * Horizon));
+        var target = Best(offers.Where(o => o.Price <= money + income * horizon));
         return target is not null && target.Price <= money ? target : null;
     }
 }

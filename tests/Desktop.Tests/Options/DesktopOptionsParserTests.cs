@@ -34,6 +34,7 @@ public class DesktopOptionsParserTests
         { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
         { ["--simulate", "24"], new DesktopOptions { Simulation = new SimulationRequest(24, "greedy", "simulation") } },
         { ["--simulate", "0.05", "--strategy", "SAVER", "--out", "runs/a"], new DesktopOptions { Simulation = new SimulationRequest(0.05, "saver", "runs/a") } },
+        { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation", 7) } },
     };
 
     [Theory]
