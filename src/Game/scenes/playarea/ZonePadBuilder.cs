@@ -13,10 +13,10 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 public static class ZonePadBuilder
 {
     /// <summary>How far the sign floats over the pad's centre, in world units.</summary>
-    public const float SignHeight = 1.8f;
+    public const float SignHeight = 1.4f;
 
     private const float Edge = 0.16f;
-    private const float LabelBelow = 0.55f;
+    private const float LabelBelow = 0.5f;
     private static readonly Rgba Glow = Rgba.FromBytes(255, 246, 170);
 
     /// <summary>
