@@ -12,7 +12,8 @@ namespace Grillhouse.Game.Stations;
 /// <summary>
 /// Points the player at the stations: shows each unbought station's price on the sign over its pad, makes the pad of
 /// every station the money reaches glow and bounce, and the first time one comes within reach (once per save, after
-/// the tutorial) shows a one-line hint that names it, until the player closes it, walks onto that pad or buys it.
+/// the tutorial, when no screen is open) shows a one-line hint that names it, until the player closes it, walks onto
+/// that pad or buys it.
 /// It looks a few times a second rather than every frame: the money changes by the sale, not by the frame.
 /// </summary>
 public sealed class StationBeacons : Component
@@ -25,12 +26,24 @@ public sealed class StationBeacons : Component
     public GameObject? hint { get; set; }
     public UiText? hintLine { get; set; }
 
+    /// <summary>
+    /// The screens that open over the game: the hint waits while any of them shows (its shade darkens the game), so
+    /// it never comes up behind one.
+    /// </summary>
+    public Transform? screens { get; set; }
+
+    /// <summary>The name the scene gives the shade of each of those screens.</summary>
+    public string shadeName { get; set; } = "";
+
+    private List<UiImage> shades = [];
+
     /// <summary>The station the hint names while it shows.</summary>
     public BuyableStationManager? hinted { get; private set; }
 
     protected override void Start()
     {
         hint?.SetActive(false);
+        shades = screens?.gameObject.GetComponentsInChildren<UiImage>(includeInactive: true).FindAll(i => i.gameObject.name == shadeName) ?? [];
         Check();
         World.Scheduler.Every(CheckInterval, CheckInterval, Check, this);
     }
@@ -62,7 +75,8 @@ public sealed class StationBeacons : Component
     private void OfferHint(BuyableStationManager station)
     {
         var store = World.Store;
-        if (hint is null || store.readInt(OnboardingKeys.StationHint) != 0 || store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver || Standing(station))
+        if (hint is null || store.readInt(OnboardingKeys.StationHint) != 0 || store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver
+            || Standing(station) || ScreenOpen())
         {
             return;
         }
@@ -76,6 +90,8 @@ public sealed class StationBeacons : Component
         hint.SetActive(true);
         store.writeInt(OnboardingKeys.StationHint, 1);
     }
+
+    private bool ScreenOpen() => shades.Exists(shade => shade.gameObject.activeInHierarchy);
 
     private static bool Standing(BuyableStationManager station) =>
         BuyableStationHandler.currentStation == station && station.botaoParaIrParaLoja.activeInHierarchy;

@@ -3,7 +3,9 @@ using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Game.Stations;
+using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -88,6 +90,46 @@ public sealed class ZonePadTests : IDisposable
         Assert.Equal(rest, cheapest.Pad.pad.color);
         Assert.Equal(signHeight, cheapest.Pad.sign.localPosition.Y);
         Assert.Equal("", cheapest.Price.text);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Ready to buy: Coffee Station! Walk onto its glowing pad.")]
+    [InlineData(SystemLanguage.Portuguese, "Já dá para comprar: Estação de Café! Vá ao tapete que brilha.")]
+    public void The_first_station_in_reach_gets_a_hint_once_after_any_open_screen_closes_until_the_cook_walks_onto_its_pad(string language, string line)
+    {
+        using var game = new TestGame(language: language, scenes: GameScenes.All);
+        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+        game.Host.Load(GameScenes.Playing);
+        game.Host.Step();
+        var beacons = game.World.FindObjectOfType<StationBeacons>()!;
+        var coffee = beacons.marks.MinBy(m => m.Station.PrecoParaComprar)!.Station;
+        // The day's login reward stands over a new game; the settings screen instead, in its place.
+        foreach (var shade in game.World.FindObjectsOfType<UiImage>().Where(i => i.gameObject.name == UiKit.ShadeName))
+        {
+            shade.transform.parent!.gameObject.SetActive(false);
+        }
+        var settings = game.World.FindObjectsOfType<UiRect>(includeInactive: true).First(r => r.gameObject.name == "Settings screen").gameObject;
+        settings.SetActive(true);
+
+        SanduichesManager.SomarAoTotal(coffee.PrecoParaComprar);
+        game.Host.StepSeconds(1);
+        Assert.False(beacons.hint!.activeSelf);
+
+        settings.SetActive(false);
+        game.Host.StepSeconds(StationBeacons.CheckInterval + 0.1f);
+        Assert.True(beacons.hint.activeSelf);
+        Assert.Equal(line, beacons.hintLine!.text);
+        Assert.Same(coffee, beacons.hinted);
+
+        game.World.FindObjectOfType<PlayerControl>()!.transform.position =
+            coffee.transform.position + Vector3.Transform(StationsBuilder.ZoneCentre, coffee.transform.rotation) with { Y = 0 };
+        game.Host.StepSeconds(StationBeacons.CheckInterval + 0.1f);
+        Assert.False(beacons.hint.activeSelf);
+
+        // Once per save: the next start does not show it again.
+        game.Host.Load(GameScenes.Playing);
+        game.Host.StepSeconds(1);
+        Assert.False(game.World.FindObjectOfType<StationBeacons>()!.hint!.activeSelf);
     }
 
     /// <summary>The pad's corners and the sign's marker and label.</summary>

@@ -48,7 +48,7 @@ public static class StationsBuilder
         var notOwned = new Material(new Rgba(0.72f, 0.76f, 0.82f, 0.55f), "Station not owned");
         var holder = world.CreateObject("Stations");
         var (hint, line) = FirstVisitHintBuilder.Strip(gameScreen, "Station hint", UiAnchor.Top, HintPosition, HintSize);
-        var beacons = handler.gameObject.AddComponent(new StationBeacons { hint = hint, hintLine = line });
+        var beacons = handler.gameObject.AddComponent(new StationBeacons { hint = hint, hintLine = line, screens = screens, shadeName = UiKit.ShadeName });
         foreach (var entry in stations)
         {
             beacons.marks.Add(Station(world, holder.transform, entry, panel, open.gameObject, notOwned));
