@@ -2,9 +2,8 @@ namespace Grillhouse.Game.Autoplay;
 
 /// <summary>
 /// A person who pays attention but not all the time: looks at the game every 15 to 45 seconds, takes a free-prize
-/// card only one time in two, and saves for the offer worth most for its price among those a minute and a half of
-/// its income away, rather than spending on whatever it can pay for now. Like every strategy it walks to a zone only
-/// to buy there.
+/// card only one time in two, and then buys as the greedy bot does, the affordable offer worth most for its price.
+/// Like every strategy it walks to a zone only to buy there.
 /// </summary>
 public sealed class CasualStrategy : BotStrategy
 {
@@ -17,9 +16,6 @@ public sealed class CasualStrategy : BotStrategy
     public override float LongestPause => 45;
 
     public override float FreePrizeChance => 0.5f;
-
-    /// <summary>How far ahead it saves, in seconds of the income it has.</summary>
-    public const double Horizon = 90;
 
     public override Offer? Choose(IReadOnlyList<Offer> offers, double money, double income) =>
         Best(offers.Where(o => o.Price <= money));

@@ -13,12 +13,9 @@ public sealed class SaverStrategy : BotStrategy
 
     public override string Name => StrategyName;
 
-    public override Offer? Choose(IReadOnlyList<Offer> offers, double money, double income) => Within(offers, money, income, Horizon);
-
-    /// <summary>The best offer within <paramref name="horizon"/> seconds of income when it is affordable now, else null.</summary>
-    public static Offer? Within(IReadOnlyList<Offer> offers, double money, double income, double horizon)
+    public override Offer? Choose(IReadOnlyList<Offer> offers, double money, double income)
     {
-        var target = Best(offers.Where(o => o.Price <= money + income * horizon));
+        var target = Best(offers.Where(o => o.Price <= money + income * Horizon));
         return target is not null && target.Price <= money ? target : null;
     }
 }

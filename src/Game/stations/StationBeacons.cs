@@ -56,10 +56,10 @@ public sealed class StationBeacons : Component
             var owned = mark.Station.TemStation();
             var reached = !owned && money >= mark.Station.PrecoParaComprar;
             mark.Pad.beckoning = reached;
-            var price = owned ? "" : SanduichesManager.FormatarValorParaString(mark.Station.PrecoParaComprar);
-            if (mark.Price.text != price)
+            // The price shows until the station is bought; it is written only when that changes.
+            if (owned == mark.Price.text.Length > 0)
             {
-                mark.Price.text = price;
+                mark.Price.text = owned ? "" : SanduichesManager.FormatarValorParaString(mark.Station.PrecoParaComprar);
             }
             if (reached && hinted is null)
             {

@@ -31,6 +31,7 @@ public sealed class StockManager : Component
 
     /// <summary>Says in words what the maximum on the level line means.</summary>
     public UiText? txtLimite { get; set; }
+
     public Ease tipoAnim { get; set; } = Ease.InOutQuad;
     public float durationOfAnim { get; set; } = 0.2f;
 
@@ -67,13 +68,9 @@ public sealed class StockManager : Component
             : "LvL " + nivel.ToString(CultureInfo.InvariantCulture) + " - Max " + maximo + "!";
         if (txtLimite is not null)
         {
-            txtLimite.text = Limite(maximo);
+            txtLimite.text = Lingua.Texto($"Guarda até {maximo} de ganhos enquanto você está fora", $"Holds up to {maximo} of earnings while you are away");
         }
     }
-
-    /// <summary>The cap on earnings while away, in words, for the stock screen and the deliveries' panel.</summary>
-    public static string Limite(string maximo) => Lingua.Texto(
-        $"Guarda até {maximo} de ganhos enquanto você está fora", $"Holds up to {maximo} of earnings while you are away");
 
     /// <summary>Two boxes stand even at level 0, so the room never looks abandoned.</summary>
     public void IniciarCaixas()

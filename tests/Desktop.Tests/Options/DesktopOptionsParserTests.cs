@@ -87,7 +87,7 @@ public class DesktopOptionsParserTests
         { ["--simulate", "NaN"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"NaN\"" },
         { ["--simulate", "9000"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"9000\"" },
         { ["--simulate"], "--simulate needs a value: a number of game hours above 0 and up to 8760, such as 24 or 0.5" },
-        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy or saver, not \"lazy\"" },
+        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy, saver or casual, not \"lazy\"" },
         { ["--strategy", "saver"], "--strategy and --out go with --simulate" },
         { ["--out", "runs"], "--strategy and --out go with --simulate" },
         { ["--simulate", "1", "--scene", "PlayArea"], "--simulate runs the game on its own and cannot be given with --photos or --scene" },

@@ -12,7 +12,7 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
 /// The manager's corner: a marked pad on the floor whose zone shows the button that opens the management panel, the panel
-/// with its three upgrades and four figures, and the money rain that falls over the mat while the panel is open.
+/// with its three upgrades and four figures, and the money rain that falls over the pad while the panel is open.
 /// The panel keeps to the left of the screen so the rain over the cook shows beside it.
 /// </summary>
 public static class ManagementBuilder
@@ -22,9 +22,9 @@ public static class ManagementBuilder
     public static readonly Vector3 ZoneSize = new(2, 2, 2);
 
     /// <summary>
-    /// The upgrades' base prices and their step multiplier: each first level costs a fifth of the component's default,
-    /// so a new restaurant has staff to buy in its first minutes, while every later level costs the same step as with
-    /// the defaults (base / 1.2 × 2), so the rest of the game is priced as before.
+    /// The upgrades' base prices and their step multiplier: each first level costs a twenty-fifth of the component's
+    /// default, so a new restaurant has staff to buy in its first minutes, while every later level costs the same step
+    /// as with the defaults (default base / 1.2 × 2), so the rest of the game is priced as before.
     /// </summary>
     public const int StaffPrice = 200;
 

@@ -19,6 +19,10 @@ public static class ZonePadBuilder
     private const float LabelBelow = 0.5f;
     private static readonly Rgba Glow = Rgba.FromBytes(255, 246, 170);
 
+    // Shared by every pad: only the pad's own face changes colour.
+    private static readonly Material EdgeLook = new(Palette.Ink, "Zone edge");
+    private static readonly Material MarkerLook = new(Palette.Ketchup, "Zone marker");
+
     /// <summary>
     /// Builds the pad under <paramref name="parent"/>, centred at <paramref name="centre"/> on the floor (local to the
     /// parent) and <paramref name="size"/> across (x and z); returns it with its label, which starts empty.
@@ -27,14 +31,13 @@ public static class ZonePadBuilder
     {
         var floor = centre with { Y = 0 };
         var mat = new Material(Palette.Mustard, "Zone pad");
-        var marker = new Material(Palette.Ketchup, "Zone marker");
         var model = new ModelBuilder(world, "Zone pad", parent) { castShadows = false }
-            .Part("Edge", Primitive.Plane, floor + new Vector3(0, 0.015f, 0), new Vector3(size.X + 2 * Edge, 1, size.Y + 2 * Edge), new Material(Palette.Ink, "Zone edge"))
+            .Part("Edge", Primitive.Plane, floor + new Vector3(0, 0.015f, 0), new Vector3(size.X + 2 * Edge, 1, size.Y + 2 * Edge), EdgeLook)
             .Part("Pad", Primitive.Plane, floor + new Vector3(0, 0.025f, 0), new Vector3(size.X, 1, size.Y), mat);
         var sign = world.CreateObject("Sign", model.root.transform);
         sign.transform.localPosition = floor + new Vector3(0, SignHeight, 0);
         var spinner = new ModelBuilder(world, "Marker", sign.transform) { castShadows = false }
-            .Part("Point", Primitive.Cone, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.5f), marker, new Vector3(180, 0, 0))
+            .Part("Point", Primitive.Cone, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.5f), MarkerLook, new Vector3(180, 0, 0))
             .root;
         spinner.AddComponent(new ObjectRotator { rotateZ = false, rotateY = true, veloRotacao = 90 });
         var text = world.CreateObject("Label", sign.transform);
