@@ -12,8 +12,8 @@ namespace Grillhouse.Game.Stations;
 /// <summary>
 /// Points the player at the stations: shows each unbought station's price on the sign over its pad, makes the pad of
 /// every station the money reaches glow and bounce, and the first time one comes within reach (once per save, after
-/// the tutorial, when no screen is open) shows a one-line hint that names it, until the player closes it, walks onto
-/// that pad or buys it.
+/// the tutorial, when no screen is open) shows a one-line hint that names it, with an arrow over its pad, until the
+/// player closes it, walks onto that pad or buys it.
 /// It looks a few times a second rather than every frame: the money changes by the sale, not by the frame.
 /// </summary>
 public sealed class StationBeacons : Component
@@ -36,6 +36,9 @@ public sealed class StationBeacons : Component
     public string shadeName { get; set; } = "";
 
     private List<UiImage> shades = [];
+
+    /// <summary>The arrow that points at the named station's sign while the hint shows.</summary>
+    public PadPointer? pointer { get; set; }
 
     /// <summary>The station the hint names while it shows.</summary>
     public BuyableStationManager? hinted { get; private set; }
@@ -63,7 +66,7 @@ public sealed class StationBeacons : Component
             }
             if (reached && hinted is null)
             {
-                OfferHint(mark.Station);
+                OfferHint(mark);
             }
         }
         if (hinted is not null && hint is { activeSelf: true } && (hinted.TemStation() || Standing(hinted)))
@@ -72,8 +75,9 @@ public sealed class StationBeacons : Component
         }
     }
 
-    private void OfferHint(BuyableStationManager station)
+    private void OfferHint(StationMark mark)
     {
+        var station = mark.Station;
         var store = World.Store;
         if (hint is null || store.readInt(OnboardingKeys.StationHint) != 0 || store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver
             || Standing(station) || ScreenOpen())
@@ -88,6 +92,10 @@ public sealed class StationBeacons : Component
                 $"Ready to buy: {station.nomeStandEnglish} Walk onto its glowing pad.");
         }
         hint.SetActive(true);
+        if (pointer is not null)
+        {
+            pointer.target = mark.Pad.sign;
+        }
         store.writeInt(OnboardingKeys.StationHint, 1);
     }
 

@@ -120,11 +120,19 @@ public sealed class ZonePadTests : IDisposable
         Assert.True(beacons.hint.activeSelf);
         Assert.Equal(line, beacons.hintLine!.text);
         Assert.Same(coffee, beacons.hinted);
+        // Its arrow hangs over the coffee stand's pad, pointing down at it.
+        var arrow = beacons.pointer!.arrow.gameObject;
+        var pad = Camera.Main(game.World)!.WorldToScreenPoint(beacons.marks.First(m => m.Station == coffee).Pad.sign.position with { Y = 0 }, 1280, 720);
+        var drawn = arrow.GetComponent<UiRect>()!.GetScreenRect(1280, 720);
+        Assert.True(arrow.activeSelf);
+        Assert.InRange(pad.X, drawn.x, drawn.xMax);
+        Assert.InRange(pad.Y - drawn.yMax, 0, 30);
 
         game.World.FindObjectOfType<PlayerControl>()!.transform.position =
             coffee.transform.position + Vector3.Transform(StationsBuilder.ZoneCentre, coffee.transform.rotation) with { Y = 0 };
         game.Host.StepSeconds(StationBeacons.CheckInterval + 0.1f);
         Assert.False(beacons.hint.activeSelf);
+        Assert.False(arrow.activeSelf);
 
         // Once per save: the next start does not show it again.
         game.Host.Load(GameScenes.Playing);

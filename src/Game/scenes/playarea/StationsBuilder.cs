@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Input;
@@ -28,6 +29,8 @@ public static class StationsBuilder
     public static readonly Vector2 HintPosition = new(135, 72);
     public static readonly Vector2 HintSize = new(800, 52);
 
+    private const float ArrowSide = 56;
+
     public static BuyableStationHandler Build(World world, Transform gameScreen, Transform screens) =>
         Build(world, gameScreen, screens, StationContent.BuiltIn);
 
@@ -48,7 +51,10 @@ public static class StationsBuilder
         var notOwned = new Material(new Rgba(0.72f, 0.76f, 0.82f, 0.55f), "Station not owned");
         var holder = world.CreateObject("Stations");
         var (hint, line) = FirstVisitHintBuilder.Strip(gameScreen, "Station hint", UiAnchor.Top, HintPosition, HintSize);
-        var beacons = handler.gameObject.AddComponent(new StationBeacons { hint = hint, hintLine = line, screens = screens, shadeName = UiKit.ShadeName });
+        var beacons = handler.gameObject.AddComponent(new StationBeacons
+        {
+            hint = hint, hintLine = line, screens = screens, shadeName = UiKit.ShadeName, pointer = Pointer(gameScreen, hint),
+        });
         foreach (var entry in stations)
         {
             beacons.marks.Add(Station(world, holder.transform, entry, panel, open.gameObject, notOwned));
@@ -83,6 +89,17 @@ public static class StationsBuilder
             txtLevelStand = level,
         });
         return new StationMark(manager, pad, price);
+    }
+
+    /// <summary>The hint's arrow, placed over the named station's sign by its pointer while the hint shows.</summary>
+    private static PadPointer Pointer(Transform gameScreen, GameObject hint)
+    {
+        var rect = UiKit.Rect(gameScreen, "Station arrow", UiAnchor.TopLeft, Vector2.Zero, new(ArrowSide, ArrowSide));
+        rect.pivot = UiAnchor.Bottom;
+        rect.gameObject.AddComponent(new UiImage { picture = TutorialPictures.Arrow(Vector2.UnitY), raycastTarget = false });
+        var nod = rect.gameObject.AddComponent(new SetaTutorial { rect = rect, direcao = Vector2.UnitY });
+        rect.gameObject.SetActive(false);
+        return gameScreen.gameObject.AddComponent(new PadPointer { arrow = nod, hint = hint });
     }
 
     private static StationPanel Panel(Transform screens, BuyableStationHandler handler)
