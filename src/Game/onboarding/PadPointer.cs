@@ -9,12 +9,12 @@ namespace Grillhouse.Game.Onboarding;
 /// <summary>
 /// An arrow on the game screen that hangs over a place in the world, pointing down at it, while a hint shows: it
 /// follows the place as the camera moves, at any window size, and keeps inside the window when the place is not.
-/// The arrow nods through its own <see cref="SetaTutorial"/>, whose resting place this sets late in each frame.
+/// It nods toward the place on the tutorial arrows' beat. It is placed late in the frame, after the camera moved.
 /// </summary>
 public sealed class PadPointer : Component
 {
-    /// <summary>The arrow, a child of a full-window canvas with its anchor at the top-left corner.</summary>
-    public required SetaTutorial arrow { get; set; }
+    /// <summary>The arrow, a child of a full-window canvas, anchored at its top-left corner, its pivot at its tip.</summary>
+    public required UiRect arrow { get; set; }
 
     /// <summary>The hint the arrow goes with: it shows only while the hint does.</summary>
     public required GameObject hint { get; set; }
@@ -39,10 +39,12 @@ public sealed class PadPointer : Component
         }
         var seen = camera.WorldToScreenPoint(target!.position with { Y = 0 }, input.screenWidth, input.screenHeight);
         var scale = Canvas.ScaleFor(input.screenWidth, input.screenHeight);
-        var size = arrow.rect!.sizeDelta;
+        var size = arrow.sizeDelta;
         var (width, height) = (input.screenWidth / scale, input.screenHeight / scale);
-        arrow.repouso = new Vector2(
+        var phase = (float)(World.Time.time % SetaTutorial.Period / SetaTutorial.Period);
+        var nod = SetaTutorial.Reach * (1 - MathF.Cos(phase * MathF.Tau)) / 2;
+        arrow.anchoredPosition = new Vector2(
             Math.Clamp(seen.X / scale, size.X / 2, width - size.X / 2),
-            Math.Clamp(seen.Y / scale - gap, size.Y, height));
+            Math.Clamp(seen.Y / scale - gap - SetaTutorial.Reach + nod, size.Y, height));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Game.Stations;
@@ -122,11 +123,12 @@ public sealed class ZonePadTests : IDisposable
         Assert.Same(coffee, beacons.hinted);
         // Its arrow hangs over the coffee stand's pad, pointing down at it.
         var arrow = beacons.pointer!.arrow.gameObject;
+        game.Host.Step();
         var pad = Camera.Main(game.World)!.WorldToScreenPoint(beacons.marks.First(m => m.Station == coffee).Pad.sign.position with { Y = 0 }, 1280, 720);
         var drawn = arrow.GetComponent<UiRect>()!.GetScreenRect(1280, 720);
         Assert.True(arrow.activeSelf);
         Assert.InRange(pad.X, drawn.x, drawn.xMax);
-        Assert.InRange(pad.Y - drawn.yMax, 0, 30);
+        Assert.InRange(pad.Y - drawn.yMax, 0, 30 + SetaTutorial.Reach);
 
         game.World.FindObjectOfType<PlayerControl>()!.transform.position =
             coffee.transform.position + Vector3.Transform(StationsBuilder.ZoneCentre, coffee.transform.rotation) with { Y = 0 };

@@ -97,9 +97,8 @@ public static class StationsBuilder
         var rect = UiKit.Rect(gameScreen, "Station arrow", UiAnchor.TopLeft, Vector2.Zero, new(ArrowSide, ArrowSide));
         rect.pivot = UiAnchor.Bottom;
         rect.gameObject.AddComponent(new UiImage { picture = TutorialPictures.Arrow(Vector2.UnitY), raycastTarget = false });
-        var nod = rect.gameObject.AddComponent(new SetaTutorial { rect = rect, direcao = Vector2.UnitY });
         rect.gameObject.SetActive(false);
-        return gameScreen.gameObject.AddComponent(new PadPointer { arrow = nod, hint = hint });
+        return gameScreen.gameObject.AddComponent(new PadPointer { arrow = rect, hint = hint });
     }
 
     private static StationPanel Panel(Transform screens, BuyableStationHandler handler)
