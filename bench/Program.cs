@@ -1,6 +1,6 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced]...
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|halfhour]...
 // Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
 var names = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 var chosen = names.Length == 0 ? ["frame", "store", "scene"] : names;
@@ -16,8 +16,9 @@ foreach (var name in chosen)
         case StartupBench.EmptyWindowName: StartupBench.EmptyWindow(); break;
         case "draw": WorldDrawBench.Run(args); break;
         case "paced": PacedCpuBench.Run(args); break;
+        case FirstHalfHourBench.Name: FirstHalfHourBench.Run(args); break;
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, halfhour.");
             return 2;
     }
 }

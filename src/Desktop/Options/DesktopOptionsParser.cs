@@ -58,10 +58,11 @@ public static class DesktopOptionsParser
             "--simulate", "HOURS", "Instead of playing, let the bot play this many game hours with no window, as fast as it goes, and write a CSV and a chart of the economy.",
             text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= LongestSimulation ? h : null,
             $"a number of game hours above 0 and up to {LongestSimulation}, such as 24 or 0.5");
+        var strategies = string.Join(", ", BotStrategy.Names.SkipLast(1)) + " or " + BotStrategy.Names[^1];
         var strategy = Option<string?>(
-            "--strategy", "NAME", $"With --simulate, how the bot buys: {string.Join(" or ", BotStrategy.Names)} (default {BotStrategy.DefaultName}).",
+            "--strategy", "NAME", $"With --simulate, how the bot plays: {strategies} (default {BotStrategy.DefaultName}).",
             value => BotStrategy.Named(value)?.Name,
-            string.Join(" or ", BotStrategy.Names));
+            strategies);
         var folder = Text("--out", "DIR", $"With --simulate, the folder for economy.csv and economy.png (default ./{SimulationRequest.DefaultFolder}).");
 
         var photos = new Option<PhotosRequest?>("--photos")
@@ -151,7 +152,7 @@ public static class DesktopOptionsParser
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
             Simulation = hours is { } h
-                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder)
+                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder, result.GetValue(seed))
                 : null,
         };
         return used == asked

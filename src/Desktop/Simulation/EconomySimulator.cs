@@ -41,7 +41,7 @@ public static class EconomySimulator
         var minutes = (int)Math.Ceiling(request.Hours * 60);
         var rows = new List<EconomyReading>(minutes + 1);
         var clock = Stopwatch.StartNew();
-        using var game = new BotGame(strategy, Seed);
+        using var game = new BotGame(strategy, request.Seed ?? Seed);
         var chart = Task.CompletedTask;
         var charted = 0;
         Record(EconomyReading.Take(game.Bot.View, 0), rows, csv);

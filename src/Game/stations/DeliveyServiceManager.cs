@@ -47,6 +47,12 @@ public sealed class DeliveyServiceManager : Component
     /// <summary>The double-reward button's words, which say when this payout has been doubled.</summary>
     public UiText? txtDobrar { get; set; }
 
+    /// <summary>The panel's line that says how long the player was away.</summary>
+    public UiText? txtTempoFora { get; set; }
+
+    /// <summary>The panel's line that says the stock's cap was reached and how to raise it; empty when it was not.</summary>
+    public UiText? txtLimite { get; set; }
+
     /// <summary>The payout on the panel, the one its button doubles; 0 before any payout.</summary>
     public double ultimoPagamento { get; private set; }
 
@@ -109,7 +115,8 @@ public sealed class DeliveyServiceManager : Component
         TotalGanho = horas * ((1 + StoredRange.Level(store, ManagementKeys.DeliveryLevel, ManagementKeys.LevelCap) * BonusPorNivel) * pricePerHour);
         GravarRelogio();
         double teto = StockManager.MaximoEntregas(StoredRange.Level(store, StockManager.LevelKey, StockManager.DefaultLevelCap));
-        if (TotalGanho > teto)
+        var cheio = TotalGanho > teto;
+        if (cheio)
         {
             TotalGanho = teto;
         }
@@ -119,6 +126,7 @@ public sealed class DeliveyServiceManager : Component
         }
         SanduichesManager.SomarAoTotal((float)TotalGanho);
         txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)TotalGanho);
+        Explicar(horas, cheio, teto);
         ultimoPagamento = TotalGanho;
         MarcarDobrado(false);
         FilaDePopUps.Mostrar(telaDelivery);
@@ -142,9 +150,31 @@ public sealed class DeliveyServiceManager : Component
         }
     }
 
+    /// <summary>Fills the panel's lines on the time away and, when the payout hit the stock's cap, on that cap.</summary>
+    private void Explicar(double horas, bool cheio, double teto)
+    {
+        if (txtTempoFora is not null)
+        {
+            var tempo = AwayTime.Words(horas);
+            txtTempoFora.text = Lingua.Texto($"Você ficou fora por {tempo}. As entregas renderam:", $"You were away for {tempo}. Deliveries earned:");
+        }
+        if (txtLimite is not null)
+        {
+            var maximo = SanduichesManager.FormatarValorParaString(teto);
+            txtLimite.text = cheio
+                ? Lingua.Texto($"O estoque encheu em {maximo}: melhore o Estoque para guardar mais.", $"The stock was full at {maximo}: upgrade the Stock to hold more.")
+                : "";
+        }
+    }
+
+    /// <summary>Doubled, the panel shows the total paid, twice the payout.</summary>
     private void MarcarDobrado(bool dobrado)
     {
         jaDobrado = dobrado;
+        if (dobrado)
+        {
+            txtTantoGanho.text = SanduichesManager.FormatarValorParaString((float)(2 * ultimoPagamento));
+        }
         if (txtDobrar is not null)
         {
             txtDobrar.text = dobrado ? Lingua.Texto("Dobrado!", "Doubled!") : Lingua.Texto("Dobrar!", "Double it!");

@@ -30,6 +30,10 @@ public sealed class StockManager : Component
     public Rgba corSemDinheiro { get; set; } = Rgba.Red;
     public Rgba corComDinheiro { get; set; } = Rgba.Green;
     public required GameObject telaUparEstoque { get; set; }
+
+    /// <summary>Says in words what the maximum on the level line means.</summary>
+    public UiText? txtLimite { get; set; }
+
     public Ease tipoAnim { get; set; } = Ease.InOutQuad;
     public float durationOfAnim { get; set; } = 0.2f;
 
@@ -64,6 +68,10 @@ public sealed class StockManager : Component
         txtCurrentLevel.text = nivel >= levelCap
             ? "LvL MAX! - " + maximo + "!"
             : "LvL " + nivel.ToString(CultureInfo.InvariantCulture) + " - Max " + maximo + "!";
+        if (txtLimite is not null)
+        {
+            txtLimite.text = Lingua.Texto($"Guarda até {maximo} de ganhos enquanto você está fora", $"Holds up to {maximo} of earnings while you are away");
+        }
     }
 
     /// <summary>Two boxes stand even at level 0, so the room never looks abandoned.</summary>

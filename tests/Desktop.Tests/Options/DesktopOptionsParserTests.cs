@@ -34,6 +34,7 @@ public class DesktopOptionsParserTests
         { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
         { ["--simulate", "24"], new DesktopOptions { Simulation = new SimulationRequest(24, "greedy", "simulation") } },
         { ["--simulate", "0.05", "--strategy", "SAVER", "--out", "runs/a"], new DesktopOptions { Simulation = new SimulationRequest(0.05, "saver", "runs/a") } },
+        { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation", 7) } },
     };
 
     [Theory]
@@ -86,7 +87,7 @@ public class DesktopOptionsParserTests
         { ["--simulate", "NaN"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"NaN\"" },
         { ["--simulate", "9000"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"9000\"" },
         { ["--simulate"], "--simulate needs a value: a number of game hours above 0 and up to 8760, such as 24 or 0.5" },
-        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy or saver, not \"lazy\"" },
+        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy, saver or casual, not \"lazy\"" },
         { ["--strategy", "saver"], "--strategy and --out go with --simulate" },
         { ["--out", "runs"], "--strategy and --out go with --simulate" },
         { ["--simulate", "1", "--scene", "PlayArea"], "--simulate runs the game on its own and cannot be given with --photos or --scene" },

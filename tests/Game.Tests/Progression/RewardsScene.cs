@@ -22,10 +22,10 @@ public sealed class RewardsScene : IDisposable
 
     private readonly WorldScope scope;
 
-    public RewardsScene(string culture = "en-US", MemoryStateStore? store = null, DateTime? now = null)
+    public RewardsScene(string culture = "en-US", MemoryStateStore? store = null, DateTime? now = null, string language = SystemLanguage.English)
     {
         Store = store ?? new MemoryStateStore();
-        Device = Devices.Headless(now ?? Opening, culture, rewardOffers: Offers);
+        Device = Devices.Headless(now ?? Opening, culture, language, rewardOffers: Offers);
         Host = new HeadlessHost(new WorldSetup { Store = Store, Device = Device, Seed = 7, RethrowErrors = true });
         scope = World.Enter();
     }

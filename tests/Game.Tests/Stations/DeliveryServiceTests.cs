@@ -39,6 +39,27 @@ public sealed class DeliveryServiceTests
         Assert.Equal(StoredDate.Moment(RewardsScene.Opening), scene.Store.readText(Key));
     }
 
+    [Theory]
+    [InlineData(45, 0, SystemLanguage.English, "You were away for 45 min. Deliveries earned:", "")]
+    [InlineData(125, 0, SystemLanguage.English, "You were away for 2 h 5 min. Deliveries earned:", "")]
+    [InlineData(25 * 60 + 3, 0, SystemLanguage.English, "You were away for 1 day 1 h. Deliveries earned:", "The stock was full at $5.00K: upgrade the Stock to hold more.")]
+    [InlineData(3 * 24 * 60, 4, SystemLanguage.English, "You were away for 3 days 0 h. Deliveries earned:", "The stock was full at $7.00K: upgrade the Stock to hold more.")]
+    [InlineData(125, 0, SystemLanguage.Portuguese, "Você ficou fora por 2 h 5 min. As entregas renderam:", "")]
+    [InlineData(25 * 60 + 3, 0, SystemLanguage.Portuguese, "Você ficou fora por 1 dia 1 h. As entregas renderam:", "O estoque encheu em $5.00K: melhore o Estoque para guardar mais.")]
+    public void The_panel_says_how_long_the_player_was_away_and_when_the_stock_cap_held_the_payout_back(
+        int minutesAway, int stockLevel, string language, string away, string limit)
+    {
+        using var scene = new RewardsScene(language: language);
+        scene.Store.writeInt(StockManager.LevelKey, stockLevel);
+        scene.AwayFor(TimeSpan.FromMinutes(minutesAway));
+
+        scene.Build();
+
+        Assert.True(scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal(away, scene.Delivery.txtTempoFora!.text);
+        Assert.Equal(limit, scene.Delivery.txtLimite!.text);
+    }
+
     [Fact]
     public void The_first_start_pays_nothing_and_a_pause_or_a_quit_writes_the_clock_in_the_one_stored_form()
     {
@@ -177,6 +198,8 @@ public sealed class DeliveryServiceTests
         scene.Host.Click(scene.Doubler);
         Assert.Equal(3000, scene.Money, 2);
         Assert.Equal("Doubled!", scene.Delivery.txtDobrar!.text);
+        // The panel now shows what was paid in all.
+        Assert.Equal("$3.00K", scene.Delivery.txtTantoGanho.text);
 
         scene.Host.StepSeconds(2);
         Assert.True(scene.Offers.IsReady);
@@ -188,6 +211,7 @@ public sealed class DeliveryServiceTests
         scene.Clock.Advance(TimeSpan.FromHours(2));
         scene.Host.Resume();
         Assert.Equal("Double it!", scene.Delivery.txtDobrar!.text);
+        Assert.Equal("$1.50K", scene.Delivery.txtTantoGanho.text);
         scene.Host.Step();
         scene.Host.Click(scene.Doubler);
         Assert.Equal(6000, scene.Money, 2);

@@ -12,15 +12,26 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The manager's corner: a mat on the floor whose zone shows the button that opens the management panel, the panel
-/// with its three upgrades and five figures, and the money rain that falls over the mat while the panel is open.
+/// The manager's corner: a marked pad on the floor whose zone shows the button that opens the management panel, the panel
+/// with its three upgrades and five figures, and the money rain that falls over the pad while the panel is open.
 /// The panel keeps to the left of the screen so the rain over the cook shows beside it.
 /// </summary>
 public static class ManagementBuilder
 {
-    /// <summary>The free corner at the front right of the floor, across from the last drive-thru.</summary>
-    public static readonly Vector3 Position = new(8.6f, 0, -8.4f);
-    public static readonly Vector3 ZoneSize = new(2.6f, 2, 2.6f);
+    /// <summary>By the right wall below the stands, across from the last drive-thru, above the menu slots' row on screen.</summary>
+    public static readonly Vector3 Position = new(6.9f, 0, -2.6f);
+    public static readonly Vector3 ZoneSize = new(2, 2, 2);
+
+    /// <summary>
+    /// The upgrades' base prices and their step multiplier: each first level costs a twenty-fifth of the component's
+    /// default, so a new restaurant has staff to buy in its first minutes, while every later level costs the same step
+    /// as with the defaults (default base / 1.2 × 2), so the rest of the game is priced as before.
+    /// </summary>
+    public const int StaffPrice = 200;
+
+    public const int SpeedPrice = 140;
+    public const int DeliveryPrice = 320;
+    public const int StepMultiplier = 50;
 
     private const float RainHeight = 6;
     private const float RowHeight = 100;
@@ -31,8 +42,7 @@ public static class ManagementBuilder
     {
         var corner = world.CreateObject("Management");
         corner.transform.position = Position;
-        var mat = new ModelBuilder(world, "Management mat", corner.transform) { castShadows = false };
-        mat.Part("Mat", Primitive.Plane, new Vector3(0, 0.02f, 0), new Vector3(ZoneSize.X, 1, ZoneSize.Z), new Material(Palette.Mustard, "Management mat"));
+        ZonePadBuilder.Build(world, corner.transform, Vector3.Zero, new Vector2(ZoneSize.X, ZoneSize.Z), Lingua.Texto("Gerência", "Management"));
         var rain = Rain(world, corner.transform);
 
         var screen = UiKit.Fill(screens, "Management screen").gameObject;
@@ -65,6 +75,7 @@ public static class ManagementBuilder
         var upgrades = screen.AddComponent(new GerenciaUpgrades
         {
             chuvaDeDinheiro = rain,
+            precoUpStaff = StaffPrice, precoUpVelo = SpeedPrice, precoUpDelivery = DeliveryPrice, multStaffPrice = StepMultiplier,
             txtLevelGerencia = staff.Level, txtPrecoUparGerencia = staff.Price,
             txtLevelVelocidade = speed.Level, txtPrecoUparVelo = speed.Price,
             txtLevelDelivery = delivery.Level, txtPrecoUparDelivery = delivery.Price,
