@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
@@ -29,7 +30,7 @@ public static class BenchPlayArea
         store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         store.writeFloat(MenuKeys.BoostTimer, 1e6f);
         // Today's login reward already taken, so its pop-up does not cover the floor.
-        store.writeText(DailyRewardKeys.LastDay, DayText.Today(host.World));
+        store.writeText(DailyRewardKeys.LastDay, StoredDate.Day(host.World.Device.Clock.Now));
         host.Load(GameScenes.Playing);
         host.Step();
         for (var frame = 0; frame < SettleFrames; frame++)

@@ -1,6 +1,6 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|lab]...
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|halfhour|lab]...
 // Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
 var names = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 var chosen = names.Length == 0 ? ["frame", "store", "scene"] : names;
@@ -12,13 +12,14 @@ foreach (var name in chosen)
         case "store": StoreCommitBench.Run(); break;
         case "scene": SceneFrameBench.Run(); break;
         case "memory": MemoryBench.Run(args); break;
-        case "startup": StartupBench.Run(); break;
+        case "startup": StartupBench.Run(args); break;
         case StartupBench.EmptyWindowName: StartupBench.EmptyWindow(); break;
         case "draw": WorldDrawBench.Run(args); break;
         case "paced": PacedCpuBench.Run(args); break;
+        case FirstHalfHourBench.Name: FirstHalfHourBench.Run(args); break;
         case "lab": LabScalingBench.Run(args); break;
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, lab.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, halfhour, lab.");
             return 2;
     }
 }

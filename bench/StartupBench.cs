@@ -7,7 +7,9 @@ namespace Grillhouse.Bench;
 /// Start-up of the real game to its first drawn frame (the loading screen) against that of an empty window, both real
 /// processes started the same way and timed from launch until they quit after one frame, so the runtime's own
 /// start and stop count on both sides; the goal is within 0.5 s of the empty window. Needs a display (run under
-/// xvfb-run). Each is launched in turn, five times, and the median kept.
+/// xvfb-run). Each is launched in turn, five times, and the median kept. Each "--program PATH" adds a published
+/// program (a release build) to the rounds, run straight, after one launch that is not counted so that a
+/// single-file program has unpacked its native libraries, as it has at any start but its first.
 /// </summary>
 public static class StartupBench
 {
@@ -17,8 +19,9 @@ public static class StartupBench
     private const int Rounds = 5;
     private const double GoalSeconds = 0.5;
 
-    public static void Run()
+    public static void Run(string[] args)
     {
+        var programs = args.Select((arg, i) => arg == "--program" && i + 1 < args.Length ? args[i + 1] : null).OfType<string>().ToList();
         var folder = Path.Combine(Path.GetTempPath(), $"grillhouse-startup-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
         try
@@ -26,16 +29,30 @@ public static class StartupBench
             var here = AppContext.BaseDirectory;
             var game = new List<double>();
             var empty = new List<double>();
+            var published = programs.Select(_ => new List<double>()).ToList();
+            string Arguments(string save) => $"--save \"{Path.Combine(folder, save)}\" --size 1280x720 --frames 1";
+            foreach (var program in programs)
+            {
+                Launch(program, "", Arguments("warm-up.db"));
+            }
             for (var round = 0; round < Rounds; round++)
             {
-                empty.Add(Launch(Path.Combine(here, "Grillhouse.Bench.dll"), EmptyWindowName));
-                var save = Path.Combine(folder, $"save{round}.db");
-                game.Add(Launch(Path.Combine(here, "Grillhouse.dll"), $"--save \"{save}\" --size 1280x720 --frames 1"));
+                empty.Add(Launch("dotnet", Path.Combine(here, "Grillhouse.Bench.dll"), EmptyWindowName));
+                game.Add(Launch("dotnet", Path.Combine(here, "Grillhouse.dll"), Arguments($"save{round}.db")));
+                for (var i = 0; i < programs.Count; i++)
+                {
+                    published[i].Add(Launch(programs[i], "", Arguments($"save{round}-{i}.db")));
+                }
             }
             var (gameMedian, emptyMedian) = (Median(game), Median(empty));
             Console.WriteLine($"start-up to first frame, empty window: {emptyMedian,6:F2} s");
             Console.WriteLine($"start-up to first frame, the game:     {gameMedian,6:F2} s  ({gameMedian / emptyMedian:F1}x the empty window; "
                 + $"{gameMedian - emptyMedian:F2} s later, goal within {GoalSeconds:F1} s)");
+            for (var i = 0; i < programs.Count; i++)
+            {
+                var median = Median(published[i]);
+                Console.WriteLine($"start-up to first frame, {programs[i]}: {median,6:F2} s  ({median / gameMedian:F2}x the game's dotnet build)");
+            }
         }
         finally
         {
@@ -54,22 +71,23 @@ public static class StartupBench
         Raylib.CloseWindow();
     }
 
-    private static double Launch(string assembly, string arguments)
+    /// <summary>Runs <paramref name="program"/> with the assembly (none for a published program) and the arguments; returns its seconds from launch to exit.</summary>
+    private static double Launch(string program, string assembly, string arguments)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{assembly}\" {arguments}")
+        var start = new ProcessStartInfo(program, assembly.Length == 0 ? arguments : $"\"{assembly}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {assembly}.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program} {assembly}.");
         process.StandardOutput.ReadToEnd();
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         var seconds = clock.Elapsed.TotalSeconds;
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{Path.GetFileName(assembly)} {arguments} failed with exit code {process.ExitCode}: {errors}");
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {Path.GetFileName(assembly)} {arguments} failed with exit code {process.ExitCode}: {errors}");
         }
         return seconds;
     }

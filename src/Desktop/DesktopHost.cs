@@ -21,6 +21,7 @@ public static class DesktopHost
     /// <summary>Reads the command line and runs the game with the given scenes; returns the process's exit code.</summary>
     public static int Launch(string[] args, IReadOnlyList<SceneDefinition> scenes)
     {
+        WindowsConsole.AttachToParent();
         var parsed = DesktopOptionsParser.Parse(args, [.. scenes.Select(scene => scene.Name)]);
         // The copy reads the same command line and says whatever there is to say about it.
         if (parsed.Options?.Simulation is { IsLab: true, Jobs: > 1 } lab && ServerCollector.Wanted
@@ -32,7 +33,24 @@ public static class DesktopHost
         {
             (parsed.IsHelp ? Console.Out : Console.Error).WriteLine(parsed.Message);
         }
-        return parsed.Options is null ? parsed.ExitCode : Run(parsed.Options, scenes);
+        if (parsed.Options is null)
+        {
+            return parsed.ExitCode;
+        }
+        try
+        {
+            return Run(parsed.Options, scenes);
+        }
+        catch (Exception error)
+        {
+            // The whole story for a terminal, and the gist for a player who started the game from the desktop
+            // and has none (on Windows the game has no console window at all).
+            Console.Error.WriteLine(error);
+            var log = new ConsoleLog();
+            using var quit = new QuitSignals(log);
+            FailureBox.Show($"Grillhouse stopped on an error it did not expect: {error.Message}", parsed.Options, quit, log);
+            return CouldNotRun;
+        }
     }
 
     /// <summary>Runs the game; --scene, when given, names one of <paramref name="scenes"/> as the parser checked.</summary>
@@ -66,7 +84,7 @@ public static class DesktopHost
         {
             return SandwichPhotos.Take(options, photos, device, quit);
         }
-        var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
+        var savePath = options.SavePath ?? SavePaths.Default(DesktopPlatforms.Current, Environment.GetEnvironmentVariable);
         SqliteStateStore store;
         try
         {
@@ -107,6 +125,8 @@ public static class DesktopHost
             world.Scenes.Register(scene);
         }
         window.Attach(world);
+        // A display lost mid-play ends the process from inside Xlib: quit as the window's closing would, then go.
+        DisplayLoss.Watch(world.SendQuit);
         // The game's Quit button leaves as a quit signal does.
         world.GetSystem<Application>().onQuit = quit.Request;
         world.Scenes.Load(options.Scene ?? GameScenes.Start);

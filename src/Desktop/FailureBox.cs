@@ -35,10 +35,12 @@ internal static class FailureBox
         }
         LibraryLog.Route(log);
         Raylib.InitWindow(Width, 200, "Grillhouse");
+        Display.ReleaseProbe();
         if (!Raylib.IsWindowReady())
         {
             return;
         }
+        WindowIcon.Set();
         // Esc dismisses the box, as Enter does, rather than closing the window behind our back.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);

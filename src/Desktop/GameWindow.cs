@@ -48,10 +48,12 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(NoWindow);
         }
         Raylib.InitWindow(size.Width, size.Height, "Grillhouse");
+        Display.ReleaseProbe();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(NoWindow);
         }
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         // Esc belongs to the game's close buttons, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -4,11 +4,12 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Grillhouse.Desktop.Pacing;
 using Grillhouse.Game.Autoplay;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Device;
 
 namespace Grillhouse.Desktop.Options;
 
-/// <summary>Reads the desktop game's command line. --help anywhere wins; otherwise the first fault is reported.</summary>
+/// <summary>Reads the desktop game's command line. --help anywhere wins, then --version; otherwise the first fault is reported.</summary>
 public static class DesktopOptionsParser
 {
     private const string Program = "grillhouse";
@@ -59,7 +60,7 @@ public static class DesktopOptionsParser
             $"a number of game hours above 0 and up to {LongestSimulation}, such as 24 or 0.5");
         var strategy = new Option<IReadOnlyList<string>?>("--strategy")
         {
-            Description = $"With --simulate, how the bot buys: {string.Join(" or ", BotStrategy.Names)}, or several joined by commas (default {BotStrategy.DefaultName}).",
+            Description = $"With --simulate, how the bot plays: {Sentence(BotStrategy.Names)}, or several joined by commas (default {BotStrategy.DefaultName}).",
             HelpName = "NAME[,NAME...]",
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = argument => Strategies(argument),
@@ -94,11 +95,12 @@ public static class DesktopOptionsParser
             },
         };
 
+        var version = new Option<bool>("--version") { Description = "Print the game's version and quit." };
         var help = new HelpOption();
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, runs, jobs, folder, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, runs, jobs, folder, version, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -109,6 +111,11 @@ public static class DesktopOptionsParser
             var output = new StringWriter();
             result.Invoke(new InvocationConfiguration { Output = output });
             return ParseOutcome.Help(output.ToString());
+        }
+
+        if (result.GetValue(version))
+        {
+            return ParseOutcome.Help($"Grillhouse {GameVersion.Text}");
         }
 
         // "[name]" tokens are directives to the parser, which it would otherwise drop without a word.
@@ -193,7 +200,7 @@ public static class DesktopOptionsParser
     /// <summary>Strategy names joined by commas, each known in any case, kept once each in the order given.</summary>
     private static IReadOnlyList<string>? Strategies(ArgumentResult argument)
     {
-        var known = string.Join(" or ", BotStrategy.Names);
+        var known = Sentence(BotStrategy.Names);
         if (argument.Tokens.Count == 0)
         {
             argument.AddError($"--strategy needs a value: {known}, or several joined by commas");
@@ -215,6 +222,10 @@ public static class DesktopOptionsParser
         }
         return names;
     }
+
+    /// <summary>Names as a sentence lists them: "a", "a or b", "a, b or c".</summary>
+    private static string Sentence(IReadOnlyList<string> names) =>
+        names.Count == 1 ? names[0] : string.Join(", ", names.SkipLast(1)) + " or " + names[^1];
 
     private static ParseOutcome Error(string message) =>
         ParseOutcome.Error($"{Program}: {OneLine(message)} (see --help)");

@@ -28,6 +28,9 @@ public sealed class BotHands(HeadlessHost host)
 
     private const int StuckFrames = 20;
 
+    /// <summary>The spot, a corner on the way and the open floor: a walk takes no more detours than that.</summary>
+    private const int MostLegs = 3;
+
     public HeadlessHost Host { get; } = host;
 
     public World World => Host.World;
@@ -90,8 +93,9 @@ public sealed class BotHands(HeadlessHost host)
 
     /// <summary>
     /// Walks the cook toward a spot on the floor with the stick until the condition holds. A cook that stops
-    /// against a counter goes round by the open floor where it started, as a player steers round. The stick is let
-    /// go at the end. Says whether the condition held.
+    /// against a counter or a table goes round it, first by a corner (straight along one axis, then the other), then
+    /// by the open floor where it started, as a player steers round. The stick is let go at the end. Says whether
+    /// the condition held.
     /// </summary>
     public bool WalkTo(Vector3 spot, Func<bool> arrived, float seconds)
     {
@@ -121,9 +125,12 @@ public sealed class BotHands(HeadlessHost host)
                 closest = distance;
                 stuckFrames = 0;
             }
-            else if (++stuckFrames > StuckFrames && legs.Count == 1)
+            else if (++stuckFrames > StuckFrames && legs.Count < MostLegs)
             {
-                legs.Push(CookBuilder.Start);
+                // First round the corner (up or down the room, then across), unless the cook is already level with
+                // the spot; failing that, by the open floor.
+                var corner = new Vector3(position.X, 0, leg.Z);
+                legs.Push(legs.Count == 1 && Vector3.Distance(corner, position with { Y = 0 }) > SlowDown ? corner : CookBuilder.Start);
                 closest = float.MaxValue;
                 stuckFrames = 0;
             }

@@ -1,6 +1,6 @@
 namespace Grillhouse.Game.Autoplay;
 
-/// <summary>How the bot chooses what to buy next, by name on the simulator's command line.</summary>
+/// <summary>How the bot chooses what to buy next and how closely it watches the game, by name on the simulator's command line.</summary>
 public abstract class BotStrategy
 {
     public const string DefaultName = GreedyStrategy.StrategyName;
@@ -14,9 +14,18 @@ public abstract class BotStrategy
     [
         (GreedyStrategy.StrategyName, () => new GreedyStrategy()),
         (SaverStrategy.StrategyName, () => new SaverStrategy()),
+        (CasualStrategy.StrategyName, () => new CasualStrategy()),
     ];
 
     public abstract string Name { get; }
+
+    /// <summary>Seconds between looks at the game, the shortest and the longest.</summary>
+    public virtual float ShortestPause => 2;
+
+    public virtual float LongestPause => 6;
+
+    /// <summary>The chance, at each look, that the bot takes a free-prize card it sees.</summary>
+    public virtual float FreePrizeChance => 1;
 
     /// <summary>The offer to buy now, or null to wait; <paramref name="income"/> is money per second.</summary>
     public abstract Offer? Choose(IReadOnlyList<Offer> offers, double money, double income);

@@ -5,9 +5,10 @@ namespace Grillhouse.Game.Autoplay;
 
 /// <summary>
 /// Everything a player collects or waves away: pop-ups and hints, the tutorial's prompts, chests, missions, the
-/// free-prize card and the popularity boost. Each chore runs only when the game shows that it is due.
+/// free-prize card and the popularity boost. Each chore runs only when the game shows that it is due; the free-prize
+/// card only when <paramref name="wantsFreePrize"/> says so at that look.
 /// </summary>
-public sealed class Chores(BotHands hands, RestaurantView view, Errands errands)
+public sealed class Chores(BotHands hands, RestaurantView view, Errands errands, Func<bool>? wantsFreePrize = null)
 {
     /// <summary>Buttons that take a prize or close a message, pressed wherever they show.</summary>
     private static readonly string[] Dismissals = ["Claim", "Hint OK", "Collect", "Rate later"];
@@ -105,7 +106,7 @@ public sealed class Chores(BotHands hands, RestaurantView view, Errands errands)
 
     private void TakeFreePrize()
     {
-        if (hands.Press("Free prize card"))
+        if (hands.Shown("Free prize card") is { } card && (wantsFreePrize?.Invoke() ?? true) && hands.Press(card))
         {
             hands.Wait(Settle);
             Dismiss();

@@ -11,7 +11,7 @@ namespace Grillhouse.Game.Autoplay;
 public sealed class OfferBook(RestaurantView view, Errands errands)
 {
     /// <summary>A card level on a sandwich not on the menu still earns experience; worth a little, never nothing.</summary>
-    private const double Keepsake = 1e-6;
+    public const double Keepsake = 1e-6;
 
     public List<Offer> All()
     {
@@ -72,22 +72,39 @@ public sealed class OfferBook(RestaurantView view, Errands errands)
 
     private void Slots(List<Offer> offers)
     {
-        // The same sandwich may sell in several slots: a new slot takes the best one owned.
-        var best = view.Catalogue.Where(s => view.Owns(s.idSanduiche)).MaxBy(s => view.Rate(s.idSanduiche, view.Level(s.idSanduiche)))!.idSanduiche;
-        var gain = view.Rate(best, view.Level(best));
         for (var slot = 1; slot < MenuKeys.Slots; slot++)
         {
             if (view.SlotOpen(slot))
             {
                 continue;
             }
-            var target = slot;
-            offers.Add(new Offer($"slot {slot}", MenuPriceContent.BuiltIn.SlotPrice(slot), gain,
-                () => errands.BuySlot(target) && errands.BuyAndPlace(best, target)));
+            // A sandwich sells in one slot at a time, so a new slot takes the best owned one not on the menu, or a
+            // sandwich bought with it.
+            var spare = Unplaced(owned: true).ToList();
+            var forSale = Unplaced(owned: false).ToList();
+            if (spare.Count > 0)
+            {
+                AddSlot(offers, slot, spare.MaxBy(Rate), 0);
+            }
+            else if (forSale.Count > 0)
+            {
+                var bought = forSale.MaxBy(s => Rate(s) / BuyPrice(s));
+                AddSlot(offers, slot, bought, BuyPrice(bought));
+            }
             // Slots open in order: the next one is the only one offered.
             return;
         }
     }
+
+    private IEnumerable<int> Unplaced(bool owned) => view.Catalogue
+        .Select(s => s.idSanduiche)
+        .Where(id => view.Owns(id) == owned && !view.Placed(id) && view.TierOpen(view.Catalogue[id].nivelRaridadeSanduiche));
+
+    private double Rate(int sandwich) => view.Rate(sandwich, view.Level(sandwich));
+
+    private void AddSlot(List<Offer> offers, int slot, int sandwich, double sandwichPrice) =>
+        offers.Add(new Offer($"slot {slot}", MenuPriceContent.BuiltIn.SlotPrice(slot) + sandwichPrice, Rate(sandwich),
+            () => errands.BuySlot(slot) && errands.BuyAndPlace(sandwich, slot)));
 
     private void Tiers(List<Offer> offers)
     {

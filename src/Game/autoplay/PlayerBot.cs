@@ -5,15 +5,11 @@ namespace Grillhouse.Game.Autoplay;
 
 /// <summary>
 /// A headless player: every few seconds it collects what is due, closes what stands in its way and buys what its
-/// strategy picks, through the buttons and zones a player uses. Its pauses between looks are drawn from its seed,
-/// so two bots with one seed on one save play alike.
+/// strategy picks, through the buttons and zones a player uses. Its pauses between looks, as long as the strategy
+/// says, are drawn from its seed, so two bots with one seed on one save play alike.
 /// </summary>
 public sealed class PlayerBot
 {
-    /// <summary>Seconds between looks at the game, the shortest and the longest.</summary>
-    public const float ShortestPause = 2;
-    public const float LongestPause = 6;
-
     /// <summary>Purchases in one look at most, so that time keeps moving while money piles up.</summary>
     private const int MostPurchases = 8;
 
@@ -33,11 +29,11 @@ public sealed class PlayerBot
         hands = new BotHands(host);
         view = new RestaurantView(host.World);
         var errands = new Errands(hands, view);
-        chores = new Chores(hands, view, errands);
-        book = new OfferBook(view, errands);
-        this.strategy = strategy;
         // Its own draws, apart from the world's, so the bot's pauses do not shift the game's own luck.
         random = new GameRandom(seed);
+        chores = new Chores(hands, view, errands, () => random.Value < strategy.FreePrizeChance);
+        book = new OfferBook(view, errands);
+        this.strategy = strategy;
     }
 
     public RestaurantView View => view;
@@ -45,22 +41,38 @@ public sealed class PlayerBot
     /// <summary>Purchases that went through.</summary>
     public int Purchases { get; private set; }
 
+    /// <summary>Raised after each purchase that went through.</summary>
+    public event Action<Offer>? Bought;
+
     /// <summary>Raised after each look <see cref="Play"/> takes, before the pause that follows it.</summary>
     public event Action? Looked;
 
     private double Now => hands.World.Time.time;
 
-    /// <summary>Plays for at least the given seconds of game time.</summary>
+    /// <summary>When the next look is due, in game seconds; the first is at once.</summary>
+    private double nextLook;
+
+    /// <summary>
+    /// Plays for at least the given seconds of game time, looking when each pause is over: the pauses run on from one
+    /// call to the next, so playing in short pieces plays as one long call does.
+    /// </summary>
     public void Play(double seconds)
     {
         var end = Now + seconds;
         while (Now < end)
         {
-            Look();
-            Looked?.Invoke();
-            hands.Wait((float)Math.Min(end - Now, random.Range(ShortestPause, LongestPause)));
+            if (Now >= nextLook)
+            {
+                Look();
+                Looked?.Invoke();
+                nextLook = Now + random.Range(strategy.ShortestPause, strategy.LongestPause);
+            }
+            hands.Wait((float)Math.Max(HeadlessHost.DefaultFrameTime, Math.Min(end, nextLook) - Now));
         }
     }
+
+    /// <summary>What the player could buy now, bought or not.</summary>
+    public IReadOnlyList<Offer> Offers() => book.All();
 
     /// <summary>One look at the game: chores first, then as many purchases as the strategy wants.</summary>
     public void Look()
@@ -77,6 +89,7 @@ public sealed class PlayerBot
             {
                 Purchases++;
                 failed.Remove(offer.What);
+                Bought?.Invoke(offer);
             }
             else
             {

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -30,7 +31,7 @@ public sealed class StatsLoader : Component
             shownMoney = money;
             txtMoney.text = SanduichesManager.ListarTotal();
         }
-        var bolts = World.Store.readInt("qtdBolts");
+        var bolts = StoredRange.Count(World.Store, MenuKeys.Bolts);
         if (txtQtdBolts is not null && (bolts != shownBolts || txtQtdBolts.text.Length == 0))
         {
             shownBolts = bolts;
@@ -44,7 +45,7 @@ public sealed class StatsLoader : Component
         var ready = false;
         for (var k = 0; k < MissionKeys.Slots && !ready; k++)
         {
-            ready = store.readText(MissionKeys.Id[k]).Length > 0 && store.readInt(MissionKeys.Progress[k]) >= store.readInt(MissionKeys.Target[k]);
+            ready = store.readText(MissionKeys.Id[k]).Length > 0 && MissionCounts.Reached(store, k);
         }
         imgNotificMissionAvailableToCollect?.SetActive(ready);
     }

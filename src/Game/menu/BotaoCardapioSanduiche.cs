@@ -35,7 +35,10 @@ public sealed class BotaoCardapioSanduiche : Component
     public required UiText txtPrecoSanduiche { get; set; }
     public required UiText txtPrecoUpar { get; set; }
     public required UiText txtSelecionarComprar { get; set; }
-    public int LevelCap { get; set; } = 50;
+
+    /// <summary>The sale value the next level brings, under the current one.</summary>
+    public UiText? txtValorProximoNivel { get; set; }
+    public int LevelCap { get; set; } = MenuKeys.SandwichLevelCap;
 
     /// <summary>The buy button's face when the money reaches the price (and the "Use" button's), and when it does not.</summary>
     public Rgba corComDinheiro { get; set; } = Rgba.Green;
@@ -49,8 +52,8 @@ public sealed class BotaoCardapioSanduiche : Component
     public int idSanduiche { get; set; }
     public float valorSanduiche { get; private set; }
 
-    private int Nivel => World.Store.readInt(MenuKeys.NivelSanduiche(idSanduiche));
-    private int CartasGuardadas => World.Store.readInt(MenuKeys.CrdSand(idSanduiche));
+    private int Nivel => StoredRange.Level(World.Store, MenuKeys.NivelSanduiche(idSanduiche), LevelCap);
+    private int CartasGuardadas => StoredRange.Count(World.Store, MenuKeys.CrdSand(idSanduiche));
     private bool Possuido => idSanduiche == 0 || World.Store.readInt(MenuKeys.OwnSand(idSanduiche)) == 1;
 
     private UiImage? faceSelecionar;
@@ -124,8 +127,16 @@ public sealed class BotaoCardapioSanduiche : Component
         PintarPreco();
     }
 
-    public void AtualizarPrecoSanduiche() =>
+    public void AtualizarPrecoSanduiche()
+    {
         txtPrecoSanduiche.text = SanduichesManager.FormatarValorParaString(DevolverValorSanduba());
+        if (txtValorProximoNivel is not null)
+        {
+            var nivel = Nivel;
+            txtValorProximoNivel.text = nivel >= LevelCap ? Lingua.Texto("Nível máximo", "Max level")
+                : Lingua.Texto("Próximo: ", "Next: ") + SanduichesManager.FormatarValorParaString(RefSanduiche().ValorNoNivel(nivel + 1));
+        }
+    }
 
     /// <summary>The sale value of one at the current level, without the popularity boost.</summary>
     public float DevolverValorSanduba() => RefSanduiche().ValorNoNivel(Nivel);

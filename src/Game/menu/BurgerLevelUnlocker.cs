@@ -53,7 +53,7 @@ public sealed class BurgerLevelUnlocker : Component
 
     public void CliqueBotao(int idClique)
     {
-        if (World.Store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver)
+        if (MenuKeys.TutorialStep(World.Store) != MenuKeys.TutorialOver)
         {
             SoundManager.TocarSomNegativo();
             return;
@@ -81,6 +81,7 @@ public sealed class BurgerLevelUnlocker : Component
         {
             Feedback.Shake(World.Tweens(), botao, durationOfAnim);
             SoundManager.TocarSomNegativo();
+            RefusalNotice.NotEnoughMoney(botao);
             return;
         }
         LevelUpManager.SomarXP(UnlockExperience);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
@@ -160,7 +161,7 @@ public sealed class CardapioManager : Component
         {
             if (SanduicheGuardado(i) is { } sanduiche)
             {
-                MostrarNivel(i, World.Store.readInt(ChaveNivel(sanduiche.idSanduiche)));
+                MostrarNivel(i, NivelDe(sanduiche.idSanduiche));
             }
             else if (SlotDisponivel(i))
             {
@@ -173,7 +174,7 @@ public sealed class CardapioManager : Component
     {
         var store = World.Store;
         var dt = World.Time.deltaTime;
-        var staff = (float)store.readInt(MenuKeys.StaffLevel);
+        var staff = (float)StoredRange.Level(store, MenuKeys.StaffLevel, ManagementKeys.LevelCap);
         for (var i = 0; i < tempoParaSanduiche.Length; i++)
         {
             var tempo = tempoParaSanduiche[i];
@@ -223,7 +224,7 @@ public sealed class CardapioManager : Component
             AnimacaoNegativa(botaoDarPopularidade);
             return;
         }
-        if (store.readInt(MenuKeys.Bolts) <= 0)
+        if (StoredRange.Count(store, MenuKeys.Bolts) <= 0)
         {
             AnimacaoNegativa(botaoDarPopularidade);
             RefusalNotice.NotEnoughBolts(botaoDarPopularidade);
@@ -231,7 +232,7 @@ public sealed class CardapioManager : Component
         }
         store.writeFloat(MenuKeys.BoostTimer, BoostSeconds);
         store.writeFloat(MenuKeys.BoostLength, BoostSeconds);
-        store.writeInt(MenuKeys.Bolts, store.readInt(MenuKeys.Bolts) - 1);
+        StoredCounter.Raise(store, MenuKeys.Bolts, -1);
         SoundManager.TocarSomPopularidade();
         DailyMissionsCollect.ContarMissao("boostSale", 1);
         AnimarObjeto(botaoDarPopularidade);
@@ -307,11 +308,32 @@ public sealed class CardapioManager : Component
 
     private float ValorDaUnidade(int i) => multPopularidade * ValorSemBoost(i);
 
+    /// <summary>
+    /// What the loaded slots earn a second at their current prices (and the boost, while it runs, unless left out),
+    /// with the staff at <paramref name="nivelFuncionarios"/>: each sells one unit per preparation time, sped up by the staff.
+    /// </summary>
+    public double RendaPorSegundo(int nivelFuncionarios, bool comBoost = true)
+    {
+        var velocidade = 1 + StaffBonus * nivelFuncionarios;
+        var renda = 0.0;
+        for (var i = 0; i < tempoParaSanduiche.Length; i++)
+        {
+            if (tempoParaSanduiche[i] != 0)
+            {
+                renda += (double)(comBoost ? ValorDaUnidade(i) : ValorSemBoost(i)) * velocidade / tempoParaSanduiche[i];
+            }
+        }
+        return renda;
+    }
+
+    /// <summary>What the slots earn a second now, at the staff level bought.</summary>
+    public double RendaPorSegundo() => RendaPorSegundo(StoredRange.Level(World.Store, MenuKeys.StaffLevel, ManagementKeys.LevelCap));
+
     /// <summary>The base price plus 5 % of it per level of the sandwich the slot holds.</summary>
     private float ValorSemBoost(int i)
     {
         var preco = precosVendaSanduiche[i];
-        var nivel = (float)World.Store.readInt(ChaveNivel(World.Store.readInt(ChaveSlot(i))));
+        var nivel = (float)NivelDe(World.Store.readInt(ChaveSlot(i)));
         return preco + preco * Sanduiche.BonusPorNivel * nivel;
     }
 
@@ -379,6 +401,8 @@ public sealed class CardapioManager : Component
     }
 
     private string ChaveSlot(int i) => i < chavesSlot.Length ? chavesSlot[i] : MenuKeys.SandCarregado(i);
+
+    private int NivelDe(int id) => StoredRange.Level(World.Store, ChaveNivel(id), MenuKeys.SandwichLevelCap);
 
     private string ChaveNivel(int id) => id >= 0 && id < chavesNivel.Length ? chavesNivel[id] : MenuKeys.NivelSanduiche(id);
 }

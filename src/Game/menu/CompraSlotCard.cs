@@ -78,6 +78,7 @@ public sealed class CompraSlotCard : Component
         if (!SanduichesManager.IsTotalBiggerThan(precoCartao))
         {
             AnimacaoNegativa();
+            RefusalNotice.NotEnoughMoney(gameObject);
             return;
         }
         SanduichesManager.SubtrairDoTotal(precoCartao);

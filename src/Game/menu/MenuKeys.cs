@@ -1,4 +1,6 @@
 using System.Globalization;
+using Grillhouse.Game.Core;
+using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Menu;
 
@@ -12,9 +14,18 @@ public static class MenuKeys
     public const string BoostLength = "auxPopularidade";
     public const string Bolts = "qtdBolts";
 
+    /// <summary>The highest level a sandwich's cards can raise it to.</summary>
+    public const int SandwichLevelCap = 50;
+
     /// <summary>The tutorial's step; the burger tiers open only once it reads <see cref="TutorialOver"/>.</summary>
     public const string Tutorial = "tutorial";
     public const int TutorialOver = -1;
+
+    /// <summary>The tutorial's last step before it is over.</summary>
+    public const int TutorialLastStep = 3;
+
+    /// <summary>The tutorial's step as stored, from <see cref="TutorialOver"/> to <see cref="TutorialLastStep"/>.</summary>
+    public static int TutorialStep(IStateStore store) => StoredRange.Read(store, Tutorial, TutorialOver, TutorialLastStep);
 
     /// <summary>What a slot holds when it was emptied on purpose.</summary>
     public const int NoSandwich = -1;

@@ -23,7 +23,7 @@ public sealed class FirstTimeScreenTutorial : Component
     protected override void OnEnable()
     {
         var store = World.Store;
-        if (store.readInt(OnboardingKeys.Hint(idTela)) == 0 && store.readInt(MenuKeys.Tutorial) == MenuKeys.TutorialOver)
+        if (store.readInt(OnboardingKeys.Hint(idTela)) == 0 && MenuKeys.TutorialStep(store) == MenuKeys.TutorialOver)
         {
             Invoke(PreencherTela, Delay);
         }

@@ -12,5 +12,8 @@ public static class OnboardingKeys
     /// <summary>The player rated or asked never to be asked again: the count stops for good.</summary>
     public const int RateUsAnswered = -1;
 
+    /// <summary>1 once the hint that the first station is within reach has shown.</summary>
+    public const string StationHint = "dicaEstacao";
+
     public static string Hint(string idTela) => TutoTela + idTela;
 }

@@ -1,11 +1,13 @@
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Game.Onboarding;
 
 /// <summary>
-/// Counts the starts of the game scene and brings up the rating card on every fifth one, until the player rates or
-/// declines for good. Without a store page to open, the card offers only later and never.
+/// Counts the starts of the game scene and brings up the rating card on every fifth one, in its turn among the
+/// pop-ups, until the player rates or declines for good. Without a store page to open, the card never shows.
 /// </summary>
 public sealed class RateUsScreen : Component
 {
@@ -13,22 +15,25 @@ public sealed class RateUsScreen : Component
 
     public string oneLink { get; set; } = "";
     public GameObject? crdRateUs { get; set; }
-    public GameObject? btnRatearAgora { get; set; }
 
     protected override void Start()
     {
         var store = World.Store;
-        var count = store.readInt(OnboardingKeys.RateUs);
+        var count = StoredRange.Read(store, OnboardingKeys.RateUs, OnboardingKeys.RateUsAnswered, int.MaxValue);
         if (count == OnboardingKeys.RateUsAnswered)
         {
             return;
         }
-        count++;
-        store.writeInt(OnboardingKeys.RateUs, count);
-        if (count % Every == 0)
+        // Stops at the int's limit instead of wrapping below zero.
+        if (count < int.MaxValue)
         {
-            btnRatearAgora?.SetActive(WebAddress.TryParse(oneLink, out _));
-            crdRateUs?.SetActive(true);
+            count++;
+        }
+        store.writeInt(OnboardingKeys.RateUs, count);
+        // Without a store page there is nothing a rating could be given on, so the card would be a dead end.
+        if (count % Every == 0 && crdRateUs is not null && WebAddress.TryParse(oneLink, out _))
+        {
+            FilaDePopUps.Mostrar(crdRateUs);
         }
     }
 

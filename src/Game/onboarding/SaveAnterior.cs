@@ -24,6 +24,6 @@ public static class SaveAnterior
                 return true;
             }
         }
-        return store.readInt(MenuKeys.TotalSold) > 0 || MoneyText.Read(store.readText(SanduichesManager.TotalKey)) > 0;
+        return StoredRange.Count(store, MenuKeys.TotalSold) > 0 || MoneyText.Read(store.readText(SanduichesManager.TotalKey)) > 0;
     }
 }

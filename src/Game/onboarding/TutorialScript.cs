@@ -23,7 +23,7 @@ public sealed class TutorialScript : Component
     /// <summary>The line shown once the last step pays; the four before it belong to the steps.</summary>
     public const int ClosingLine = 4;
 
-    private const int LastStep = 3;
+    private const int LastStep = MenuKeys.TutorialLastStep;
 
     public GameObject? telaTutorial { get; set; }
     public UiText? txtDialogo { get; set; }
@@ -65,7 +65,7 @@ public sealed class TutorialScript : Component
         {
             store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
         }
-        if (store.readInt(MenuKeys.Tutorial) == MenuKeys.TutorialOver)
+        if (MenuKeys.TutorialStep(store) == MenuKeys.TutorialOver)
         {
             gameObject.SetActive(false);
             return;
@@ -79,7 +79,7 @@ public sealed class TutorialScript : Component
         var store = World.Store;
         while (true)
         {
-            faseTuto = store.readInt(MenuKeys.Tutorial);
+            faseTuto = MenuKeys.TutorialStep(store);
             if (faseTuto == MenuKeys.TutorialOver)
             {
                 gameObject.SetActive(false);
@@ -116,7 +116,7 @@ public sealed class TutorialScript : Component
         yield return new WaitForSeconds(1.5f);
         LigarTelaTutorial(1);
         Mostrar(btnLootBox, setaApontaLootBox, setaApontaBau);
-        yield return new WaitUntil(() => store.readInt(ChestKeys.Common) <= 0);
+        yield return new WaitUntil(() => StoredRange.Count(store, ChestKeys.Common) <= 0);
         Ocultar(setaApontaBau);
         store.writeInt(MenuKeys.Tutorial, 2);
         Mostrar(setaApontaVoltarTelaGame);
@@ -133,7 +133,7 @@ public sealed class TutorialScript : Component
         Mostrar(telaGameplay);
         Ocultar(telaLootBox);
         Mostrar(setaApontaCardapio, setaApontaUpgradeSand);
-        yield return new WaitUntil(() => store.readInt(MenuKeys.NivelSanduiche(0)) != 0);
+        yield return new WaitUntil(() => StoredRange.Level(store, MenuKeys.NivelSanduiche(0), MenuKeys.SandwichLevelCap) != 0);
         store.writeInt(MenuKeys.Tutorial, LastStep);
     }
 

@@ -78,6 +78,9 @@ public sealed class AvisoSave : Component
         SaveNoticeKind.CopiedAside => Lingua.Texto(
             $"Uma cópia do jogo salvo foi guardada como {notice.CopyPath}.",
             $"A copy of the save was kept as {notice.CopyPath}."),
+        SaveNoticeKind.ValueMended => Lingua.Texto(
+            $"Um valor do jogo salvo (\"{notice.Key}\": {notice.Detail}) estava fora do que pode valer e conta como {notice.Used} até o jogo gravá-lo de novo.",
+            $"A value in the save (\"{notice.Key}\": {notice.Detail}) was outside what it can be and counts as {notice.Used} until the game writes it again."),
         _ when notice.Key == SanduichesManager.TotalKey => Lingua.Texto(
             $"O dinheiro do jogo salvo ({FormaGuardada(notice)}) não pôde ser lido e vale $0.00 por enquanto; uma cópia do jogo salvo é guardada antes que ele mude.",
             $"The money in the save ({FormaGuardada(notice)}) could not be read and counts as $0.00 for now; a copy of the save is kept before it changes."),

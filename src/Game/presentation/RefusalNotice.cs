@@ -19,7 +19,12 @@ public sealed class RefusalNotice : Component
 
     public static void NotEnoughMoney(GameObject pressed) => Show(pressed, Lingua.Texto("Dinheiro insuficiente", "Not enough money"));
 
+    /// <summary>Above the button a price label sits on, where the refusing code holds the label and not the button.</summary>
+    public static void NotEnoughMoney(UiText price) => NotEnoughMoney(price.transform.parent?.gameObject ?? price.gameObject);
+
     public static void NotEnoughBolts(GameObject pressed) => Show(pressed, Lingua.Texto("Raios insuficientes", "Not enough bolts"));
+
+    public static void NoChest(GameObject pressed) => Show(pressed, Lingua.Texto("Nenhum baú deste tipo", "No chest of this kind"));
 
     private static void Show(GameObject pressed, string text) => World.Current.FindObjectOfType<RefusalNotice>()?.Mostrar(text, pressed);
 

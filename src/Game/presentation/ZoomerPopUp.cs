@@ -6,7 +6,7 @@ namespace Grillhouse.Game.Presentation;
 
 /// <summary>
 /// A notification pop-up that runs its own life on every showing: it grows in with a buzz and the reward cue, stays
-/// a few seconds, shrinks away with the back cue and hides. Motion is the same at every quality level. Hidden early
+/// a few seconds, shrinks away with the back cue and hides (unless its scene data leaves the close to its button). Motion is the same at every quality level. Hidden early
 /// by its own button, it drops what it had scheduled, so a later showing is never cut short by an earlier one.
 /// </summary>
 public sealed class ZoomerPopUp : Component
@@ -25,6 +25,12 @@ public sealed class ZoomerPopUp : Component
 
     /// <summary>Seconds from the showing to the start of the close.</summary>
     public float delayToClosePopUp { get; set; } = 3f;
+
+    /// <summary>
+    /// Off for a pop-up that carries a button to close it: it grows in with its buzz and cue and then waits for
+    /// the press, so a player who looks away a moment still sees what was won.
+    /// </summary>
+    public bool fechaSozinho { get; set; } = true;
 
     protected override void Awake()
     {
@@ -49,7 +55,10 @@ public sealed class ZoomerPopUp : Component
         transform.localScale = Vector3.Zero;
         tweens.ScaleTo(gameObject, Vector3.One, durationOfAnim, tipoAnimAbrir, delayOfAnim);
         Invoke(tocarSom!, delayOfAnim);
-        Invoke(animarFechar!, delayToClosePopUp);
+        if (fechaSozinho)
+        {
+            Invoke(animarFechar!, delayToClosePopUp);
+        }
     }
 
     private void TocarSom()

@@ -96,16 +96,16 @@ public sealed class DailyMissionsCollect : Component
             var empty = store.readText(MissionKeys.Id[s]).Length == 0;
             Show(At(crdsVolteAmanha, s), empty);
             Show(At(crdsMissao, s), !empty);
-            Show(At(btnsNovaMissao, s), empty && store.readInt(MissionKeys.Gems) >= GemsPrice);
-            Show(At(btnsNovaMissaoBolts, s), empty && store.readInt(MissionKeys.Tickets) >= TicketsPrice);
+            Show(At(btnsNovaMissao, s), empty && StoredRange.Count(store, MissionKeys.Gems) >= GemsPrice);
+            Show(At(btnsNovaMissaoBolts, s), empty && StoredRange.Count(store, MissionKeys.Tickets) >= TicketsPrice);
             if (empty)
             {
                 Show(At(btnsCollect, s)?.gameObject, false);
                 SetColour(At(crdMissao, s), corSemMissao);
                 continue;
             }
-            var progress = store.readInt(MissionKeys.Progress[s]);
-            var target = store.readInt(MissionKeys.Target[s]);
+            var progress = MissionCounts.Progress(store, s);
+            var target = MissionCounts.Target(store, s);
             if (At(txtMissao, s) is { } description)
             {
                 description.text = store.readText(MissionKeys.Description[s]);
@@ -119,9 +119,9 @@ public sealed class DailyMissionsCollect : Component
                 count.text = progress.ToString(CultureInfo.InvariantCulture) + " / " + target.ToString(CultureInfo.InvariantCulture);
             }
             Show(At(btnsCollect, s)?.gameObject, progress >= target);
-            ShowPrize(s, store.readText(MissionKeys.Prize[s]), store.readInt(MissionKeys.PrizeQuantity[s]));
+            ShowPrize(s, store.readText(MissionKeys.Prize[s]), StoredRange.Count(store, MissionKeys.PrizeQuantity[s]));
         }
-        var points = store.readInt(MissionKeys.RewardProgress);
+        var points = StoredRange.Count(store, MissionKeys.RewardProgress);
         if (slBigReward is not null)
         {
             slBigReward.fillAmount = (float)points / BigPrizePoints;
@@ -137,13 +137,13 @@ public sealed class DailyMissionsCollect : Component
     {
         var store = World.Store;
         if (id < 0 || id >= MissionKeys.Slots || store.readText(MissionKeys.Id[id]).Length == 0
-            || store.readInt(MissionKeys.Progress[id]) < store.readInt(MissionKeys.Target[id]))
+            || !MissionCounts.Reached(store, id))
         {
             return;
         }
         // Emptied first, so a chest prize counts toward a chest mission held in another slot, not this one.
         store.writeText(MissionKeys.Id[id], "");
-        var quantity = store.readInt(MissionKeys.PrizeQuantity[id]);
+        var quantity = StoredRange.Count(store, MissionKeys.PrizeQuantity[id]);
         switch (store.readText(MissionKeys.Prize[id]))
         {
             case MissionKeys.CoinsPrize:
@@ -151,19 +151,19 @@ public sealed class DailyMissionsCollect : Component
                 AddPoints(2);
                 break;
             case ChestKeys.Common:
-                store.writeInt(ChestKeys.Common, store.readInt(ChestKeys.Common) + quantity);
+                StoredCounter.Raise(store, ChestKeys.Common, quantity);
                 AddPoints(3);
                 ContarMissao("chestCollect", 1);
                 break;
             case ChestKeys.Epic:
-                store.writeInt(ChestKeys.Epic, store.readInt(ChestKeys.Epic) + quantity);
+                StoredCounter.Raise(store, ChestKeys.Epic, quantity);
                 AddPoints(5);
                 ContarMissao("chestCollect", 1);
                 break;
         }
         SoundManager.TocarUpStand();
         World.Device.Vibrator.Vibrate();
-        store.writeInt(MissionKeys.CompletedMissions, store.readInt(MissionKeys.CompletedMissions) + 1);
+        StoredCounter.Raise(store, MissionKeys.CompletedMissions);
         PreencherUI();
     }
 
@@ -171,11 +171,11 @@ public sealed class DailyMissionsCollect : Component
     public void CollectBigReward()
     {
         var store = World.Store;
-        if (store.readInt(MissionKeys.RewardProgress) < BigPrizePoints)
+        if (StoredRange.Count(store, MissionKeys.RewardProgress) < BigPrizePoints)
         {
             return;
         }
-        store.writeInt(ChestKeys.Legendary, store.readInt(ChestKeys.Legendary) + 1);
+        StoredCounter.Raise(store, ChestKeys.Legendary);
         store.writeInt(MissionKeys.RewardProgress, 0);
         SoundManager.TocarLevelUp();
         World.Device.Vibrator.Vibrate();
@@ -199,7 +199,7 @@ public sealed class DailyMissionsCollect : Component
     {
         var store = World.Store;
         var manager = World.FindWithTag(DailyMissionsManager.Tag)?.GetComponent<DailyMissionsManager>();
-        if (manager is null || id < 0 || id >= MissionKeys.Slots || store.readInt(balanceKey) < price || store.readText(MissionKeys.Id[id]).Length > 0)
+        if (manager is null || id < 0 || id >= MissionKeys.Slots || StoredRange.Count(store, balanceKey) < price || store.readText(MissionKeys.Id[id]).Length > 0)
         {
             SoundManager.TocarSomNegativo();
             return;
@@ -210,12 +210,12 @@ public sealed class DailyMissionsCollect : Component
             SoundManager.TocarSomNegativo();
             return;
         }
-        store.writeInt(balanceKey, store.readInt(balanceKey) - price);
+        StoredCounter.Raise(store, balanceKey, -price);
         SoundManager.TocarSomCompra();
         PreencherUI();
     }
 
-    private void AddPoints(int points) => World.Store.writeInt(MissionKeys.RewardProgress, World.Store.readInt(MissionKeys.RewardProgress) + points);
+    private void AddPoints(int points) => StoredCounter.Raise(World.Store, MissionKeys.RewardProgress, points);
 
     private void ShowPrize(int slot, string prize, int quantity)
     {

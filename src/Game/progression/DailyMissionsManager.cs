@@ -19,7 +19,7 @@ public sealed class DailyMissionsManager : Component
         // The day check below is the reason the scene holds a copy at all, so a copy that goes still makes it.
         World.KeepFirstWithTag(gameObject);
         CriarMissoes();
-        if (LogouOutroDia(DayText.Today(World)))
+        if (LogouOutroDia())
         {
             RegistrarNovasMissoes();
         }
@@ -31,16 +31,8 @@ public sealed class DailyMissionsManager : Component
         listaMissoes.AddRange(MissionCatalogue.Create());
     }
 
-    /// <summary>True, and today is stored, when the stored day differs from today's text.</summary>
-    public bool LogouOutroDia(string curDate)
-    {
-        if (World.Store.readText(MissionKeys.LastDay) == curDate)
-        {
-            return false;
-        }
-        World.Store.writeText(MissionKeys.LastDay, curDate);
-        return true;
-    }
+    /// <summary>True, and today is stored, on the first load of a day later than every day missions were drawn for.</summary>
+    public bool LogouOutroDia() => DayMark.Claim(World, MissionKeys.LastDay);
 
     /// <summary>Draws a mission into every empty slot, 0 to 2; slots holding a mission keep it and its progress.</summary>
     public void RegistrarNovasMissoes()
@@ -97,8 +89,8 @@ public sealed class DailyMissionsManager : Component
             {
                 continue;
             }
-            var progress = store.readInt(MissionKeys.Progress[s]);
-            var target = store.readInt(MissionKeys.Target[s]);
+            var progress = MissionCounts.Progress(store, s);
+            var target = MissionCounts.Target(store, s);
             if (progress >= target)
             {
                 continue;

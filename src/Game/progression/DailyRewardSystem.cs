@@ -1,6 +1,7 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -36,31 +37,32 @@ public sealed class DailyRewardSystem : Component
     protected override void Start()
     {
         lingua = World.Device.SystemLanguage;
-        if (LogouOutroDia(DayText.Today(World)))
+        if (LogouOutroDia())
         {
             DarRewardPlayer();
         }
     }
 
-    /// <summary>True on the first start of a new day: any day text other than the stored one, the clock set back included.</summary>
-    public bool LogouOutroDia(string curDate)
+    /// <summary>True on the first start of a day later than every day already rewarded; a clock set back gives nothing.</summary>
+    public bool LogouOutroDia()
     {
-        var store = World.Store;
-        if (store.readText(DailyRewardKeys.LastDay) == curDate)
+        if (!DayMark.Claim(World, DailyRewardKeys.LastDay))
         {
             return false;
         }
-        store.writeInt(DailyRewardKeys.DiasLogados, store.readInt(DailyRewardKeys.DiasLogados) + 1);
-        store.writeText(DailyRewardKeys.LastDay, curDate);
-        // The pop-up's own animation buzzes and plays the reward cue as it opens.
-        popUpDailyReward?.SetActive(true);
+        StoredCounter.Raise(World.Store, DailyRewardKeys.DiasLogados);
+        // The pop-up's own animation buzzes and plays the reward cue as it opens, when its turn comes.
+        if (popUpDailyReward is not null)
+        {
+            FilaDePopUps.Mostrar(popUpDailyReward);
+        }
         return true;
     }
 
     public void DarRewardPlayer()
     {
         Picture? picture;
-        switch (World.Store.readInt(DailyRewardKeys.DiasLogados) % loopDeDias)
+        switch (StoredRange.Count(World.Store, DailyRewardKeys.DiasLogados) % loopDeDias)
         {
             case 0:
                 DarItem(ChestKeys.Legendary, "Baú Lendário", "Legendary Chest");
@@ -96,7 +98,7 @@ public sealed class DailyRewardSystem : Component
     /// <summary>Adds one to a held count and names the reward.</summary>
     public void DarItem(string key, string nomePortugues, string nomeIngles)
     {
-        World.Store.writeInt(key, World.Store.readInt(key) + 1);
+        StoredCounter.Raise(World.Store, key);
         SetText(txtRewardGanho, (IsPortuguese ? nomePortugues : nomeIngles) + "!");
     }
 
@@ -108,7 +110,7 @@ public sealed class DailyRewardSystem : Component
 
     public void PreencherUI(Picture? sprReward)
     {
-        var days = World.Store.readInt(DailyRewardKeys.DiasLogados).ToString(CultureInfo.InvariantCulture);
+        var days = StoredRange.Count(World.Store, DailyRewardKeys.DiasLogados).ToString(CultureInfo.InvariantCulture);
         SetText(txtDiasLogados, (IsPortuguese ? "Dia " : "Day ") + days + "!");
         if (imgReward is not null)
         {

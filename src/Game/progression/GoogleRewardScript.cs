@@ -46,6 +46,8 @@ public sealed class GoogleRewardScript : Component
 
     public bool OfertaPronta => rewardBasedVideo?.IsReady == true;
 
+    private bool cartaPedida;
+
     protected override void Start()
     {
         crdCliqueFreeChest.SetActive(false);
@@ -71,7 +73,8 @@ public sealed class GoogleRewardScript : Component
 
     protected override void Update()
     {
-        if (World.Store.readInt(MenuKeys.Tutorial) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf)
+        // A card asked for stays asked for until pressed, even while it gives way to another pop-up: it keeps its prize.
+        if (MenuKeys.TutorialStep(World.Store) != MenuKeys.TutorialOver || crdCliqueFreeChest.activeSelf || cartaPedida)
         {
             return;
         }
@@ -82,7 +85,8 @@ public sealed class GoogleRewardScript : Component
         if (timer <= 0 && OfertaPronta)
         {
             EscolherPremio();
-            crdCliqueFreeChest.SetActive(true);
+            cartaPedida = true;
+            FilaDePopUps.Mostrar(crdCliqueFreeChest, cedeVez: true);
         }
     }
 
@@ -93,7 +97,8 @@ public sealed class GoogleRewardScript : Component
         {
             return;
         }
-        crdCliqueFreeChest.SetActive(false);
+        FilaDePopUps.Retirar(crdCliqueFreeChest);
+        cartaPedida = false;
         timer = tempoParaCrdAparecer;
         RewardPlayer();
     }
@@ -169,7 +174,7 @@ public sealed class GoogleRewardScript : Component
         rewardBasedVideo?.Load(adIDFinal);
     }
 
-    private void Raise(string key) => World.Store.writeInt(key, World.Store.readInt(key) + 1);
+    private void Raise(string key) => StoredCounter.Raise(World.Store, key);
 
     private void OnLoaded()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Store;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Progression;
@@ -48,6 +49,9 @@ public sealed class LevelUpManager : Component
 
     protected override void Update() => PreencherUI();
 
+    /// <summary>The player's level as stored, from 0 to the cap.</summary>
+    public static int Nivel(IStateStore store) => StoredRange.Level(store, LevelKey, LevelCapXP);
+
     /// <summary>Experience needed to leave a level: 500 for level 0, level × 1000 after.</summary>
     public static int XpParaSairDoNivel(int level) => level == 0 ? 500 : level * 1000;
 
@@ -59,17 +63,16 @@ public sealed class LevelUpManager : Component
     {
         var store = World.Current.Store;
         var cap = LevelCapXP;
-        // A level above the cap (a cap lowered after it was reached) must stop awards too, or they would
-        // raise the level without end.
-        if (quantidade <= 0 || store.readInt(LevelKey) >= cap)
+        // A level above the cap (a cap lowered after it was reached) reads as the cap, which stops awards.
+        if (quantidade <= 0 || StoredRange.Level(store, LevelKey, cap) >= cap)
         {
             return;
         }
         var xp = quantidade;
         while (xp != 0)
         {
-            var level = store.readInt(LevelKey);
-            var gathered = store.readInt(XpKey);
+            var level = StoredRange.Level(store, LevelKey, cap);
+            var gathered = StoredRange.Count(store, XpKey);
             var remainder = Math.Max(0, XpParaSairDoNivel(level) - gathered);
             if (xp < remainder)
             {
@@ -92,8 +95,8 @@ public sealed class LevelUpManager : Component
     public void PreencherUI()
     {
         var store = World.Store;
-        lvlAtual = store.readInt(LevelKey);
-        var xp = store.readInt(XpKey);
+        lvlAtual = StoredRange.Level(store, LevelKey, LevelCap);
+        var xp = StoredRange.Count(store, XpKey);
         if (seenLevel >= 0 && lvlAtual > seenLevel)
         {
             World.FindObjectOfType<LevelMoment>()?.Mostrar(lvlAtual);

@@ -104,17 +104,18 @@ public sealed class LootBoxManager : Component
     private void Abrir(ChestKind tipo, UiImage[] cards, UiImage[] imagens, UiText[] textos, GameObject? botao, Action exibir)
     {
         var store = World.Store;
-        if (store.readInt(tipo.Key) <= 0)
+        if (StoredRange.Count(store, tipo.Key) <= 0)
         {
             SoundManager.TocarSomNegativo();
             if (botao is not null)
             {
                 Feedback.Shake(World.Tweens(), botao);
+                RefusalNotice.NoChest(botao);
             }
             return;
         }
-        store.writeInt(tipo.OpenedKey, store.readInt(tipo.OpenedKey) + 1);
-        store.writeInt(tipo.Key, store.readInt(tipo.Key) - 1);
+        StoredCounter.Raise(store, tipo.OpenedKey);
+        StoredCounter.Raise(store, tipo.Key, -1);
         LevelUpManager.SomarXP(tipo.Experience);
         telaAbrirBau?.SetActive(false);
         for (var i = 0; i < tipo.Prizes; i++)
@@ -123,6 +124,7 @@ public sealed class LootBoxManager : Component
             premio.RegistrarPremio();
             var cor = premio.sandPremio is null ? coresNiveisRaridade[^1] : coresNiveisRaridade[premio.sandPremio.nivelRaridadeSanduiche];
             premio.PreencherPremio(cards[i], imagens[i], textos[i], cor, sprBolts);
+            cards[i].gameObject.GetComponent<NomeDoPremio>()?.Mostrar(premio);
         }
         exibir();
     }

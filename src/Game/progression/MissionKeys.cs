@@ -4,6 +4,7 @@ namespace Grillhouse.Game.Progression;
 public static class MissionKeys
 {
     public const int Slots = 3;
+    /// <summary>The day missions were last drawn for, a <see cref="DayMark"/> in the stored day form (2027-05-01).</summary>
     public const string LastDay = "lastDayMission";
 
     /// <summary>Points toward the big prize: 2, 3 or 5 per collected mission by its prize.</summary>

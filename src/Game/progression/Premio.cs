@@ -14,7 +14,7 @@ public sealed record Premio(int qtdPremio, Sanduiche? sandPremio)
     {
         var store = World.Current.Store;
         var key = sandPremio is null ? MenuKeys.Bolts : MenuKeys.CrdSand(sandPremio.idSanduiche);
-        store.writeInt(key, store.readInt(key) + qtdPremio);
+        StoredCounter.Raise(store, key, qtdPremio);
     }
 
     public void PreencherPremio(UiImage bg, UiImage img, UiText txt, Rgba bgColor, Picture? sprBolt)

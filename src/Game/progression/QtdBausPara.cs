@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
@@ -27,5 +28,5 @@ public sealed class QtdBausPara : Component
 
     protected override void LateUpdate() => Verificar();
 
-    public void Verificar() => look.Show(World.Store.readInt(verificarCaixa), txt, altT, corTem, corNaoTem);
+    public void Verificar() => look.Show(StoredRange.Count(World.Store, verificarCaixa), txt, altT, corTem, corNaoTem);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -20,7 +21,9 @@ public sealed class UnlockAtLevel : Component
 
     public void ChecarUnlock()
     {
-        var unlocked = World.Store.readInt(whatToCheck) >= levelToReach;
+        var store = World.Store;
+        var reached = whatToCheck == LevelUpManager.LevelKey ? LevelUpManager.Nivel(store) : StoredRange.Count(store, whatToCheck);
+        var unlocked = reached >= levelToReach;
         lockedCard?.SetActive(!unlocked);
         if (btnToUnlock is not null)
         {

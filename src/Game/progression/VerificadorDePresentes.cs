@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
@@ -22,13 +23,13 @@ public sealed class VerificadorDePresentes : Component
     public int SomaCaixas()
     {
         var store = World.Store;
-        var total = 0;
+        long total = 0;
         // By index: a foreach over the read-only list would allocate its enumerator every frame.
         var kinds = ChestKeys.Kinds;
         for (var i = 0; i < kinds.Count; i++)
         {
-            total += store.readInt(kinds[i]);
+            total += StoredRange.Count(store, kinds[i]);
         }
-        return total;
+        return (int)Math.Min(total, int.MaxValue);
     }
 }

@@ -8,6 +8,8 @@ public static class Palette
     public static readonly Rgba Ketchup = Rgba.FromBytes(214, 64, 44);
     public static readonly Rgba Mustard = Rgba.FromBytes(247, 190, 46);
     public static readonly Rgba Lettuce = Rgba.FromBytes(96, 176, 72);
+    /// <summary>Lettuce lightened to read on the dark panels: money coming in.</summary>
+    public static readonly Rgba Mint = Rgba.FromBytes(150, 226, 120);
     public static readonly Rgba Bun = Rgba.FromBytes(232, 166, 86);
     public static readonly Rgba Cream = Rgba.FromBytes(255, 244, 222);
     public static readonly Rgba Ink = Rgba.FromBytes(52, 34, 28);

@@ -35,10 +35,14 @@ public static class UiKit
         return rect.gameObject.AddComponent(new UiImage { colour = colour, cornerRadius = cornerRadius });
     }
 
+    /// <summary>The name of a screen's dimming backdrop, by which a screen that stands over the game is known.</summary>
+    public const string ShadeName = "Shade";
+
     /// <summary>A full-screen dimmer that also swallows clicks meant for what lies beneath a screen.</summary>
-    public static UiImage Shade(Transform parent, string name = "Shade")
+    public static UiImage Shade(Transform parent, string name = ShadeName)
     {
         var rect = Fill(parent, name);
+        rect.gameObject.AddComponent<SombraDeTela>();
         return rect.gameObject.AddComponent(new UiImage { colour = Palette.Shade });
     }
 

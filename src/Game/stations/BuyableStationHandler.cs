@@ -32,6 +32,20 @@ public sealed class BuyableStationHandler : Component
         InvokeRepeating(ContarStands, IncomeInterval, IncomeInterval);
     }
 
+    /// <summary>What the owned stations pay a second: the sum <see cref="ContarStands"/> adds each second.</summary>
+    public double RendaPorSegundo()
+    {
+        var renda = 0.0;
+        foreach (var stand in stands)
+        {
+            if (stand.TemStation())
+            {
+                renda += stand.pricePerSecond;
+            }
+        }
+        return renda;
+    }
+
     public void ContarStands()
     {
         foreach (var stand in stands)

@@ -46,6 +46,9 @@ public sealed class BuyableStationManager : Component
     public required UiText txtPricePerSecondTelaUpar { get; set; }
     public required UiText txtPricePerSecondTelaComprar { get; set; }
     public WorldText? txtLevelStand { get; set; }
+
+    /// <summary>What the next level adds to the income, on the upgrade screen.</summary>
+    public UiText? txtGanhoProximoNivel { get; set; }
     public Rgba corSemDinheiro { get; set; } = Rgba.Red;
     public Rgba corComDinheiro { get; set; } = Rgba.Green;
 
@@ -58,7 +61,7 @@ public sealed class BuyableStationManager : Component
     private string chaveDono = "";
     private string chaveNivel = "";
 
-    private int Nivel => World.Store.readInt(chaveNivel);
+    private int Nivel => StoredRange.Level(World.Store, chaveNivel, levelCap);
 
     protected override void Awake()
     {
@@ -110,7 +113,12 @@ public sealed class BuyableStationManager : Component
 
     public float PrecoProximoUpgrade() => precoParaUpar + precoParaUpar / UpgradeStepDivisor * Nivel;
 
-    public void CarregarVariaveis() => pricePerSecond = auxPricePerSecond * (1 + Nivel * IncomeStepPerLevel);
+    public void CarregarVariaveis() => pricePerSecond = RendaNoNivel(Nivel);
+
+    /// <summary>What the next level adds to the income a second, in the single precision the station pays in.</summary>
+    public float GanhoProximoNivel() => RendaNoNivel(Nivel + 1) - RendaNoNivel(Nivel);
+
+    private float RendaNoNivel(int nivel) => auxPricePerSecond * (1 + nivel * IncomeStepPerLevel);
 
     /// <summary>Keeps each visible part's own material, in order, to give back once the station is owned.</summary>
     public void SalvarMateriais()
@@ -158,6 +166,11 @@ public sealed class BuyableStationManager : Component
         txtStationLevel.text = possuida && nivel >= levelCap ? "Level Max: " + nivelTexto + "!" : "Level " + nivelTexto + "!";
         txtPricePerSecondTelaUpar.text = porSegundo;
         txtNomeTelaUpar.text = nome;
+        if (txtGanhoProximoNivel is not null)
+        {
+            txtGanhoProximoNivel.text = nivel >= levelCap ? Lingua.Texto("Nível máximo", "Max level")
+                : Lingua.Texto("Próximo nível: ", "Next level: ") + RendaAtual.Texto(GanhoProximoNivel());
+        }
         if (!possuida)
         {
             txtPricePerSecondTelaComprar.text = porSegundo;
@@ -171,6 +184,10 @@ public sealed class BuyableStationManager : Component
         if (!SanduichesManager.IsTotalBiggerThan(PrecoParaComprar) || TemStation())
         {
             SoundManager.TocarSomNegativo();
+            if (!TemStation())
+            {
+                RefusalNotice.NotEnoughMoney(txtPrecoParaComprar);
+            }
             return false;
         }
         SanduichesManager.SubtrairDoTotal(PrecoParaComprar);
@@ -205,6 +222,10 @@ public sealed class BuyableStationManager : Component
         if (nivel >= levelCap)
         {
             DailyMissionsCollect.ContarMissao("upStand", 1);
+        }
+        else
+        {
+            RefusalNotice.NotEnoughMoney(txtPrecoParaUpar);
         }
         return false;
     }

@@ -36,7 +36,12 @@ public sealed class GerenciaUpgrades : Component
     public required UiText txtCurrent { get; set; }
     public required UiText txtInvested { get; set; }
     public required UiText txtSold { get; set; }
-    public int levelCap { get; set; } = 50;
+
+    /// <summary>What the next staff, speed and delivery level adds, beside each level.</summary>
+    public UiText? txtProximoGerencia { get; set; }
+    public UiText? txtProximoVelo { get; set; }
+    public UiText? txtProximoDelivery { get; set; }
+    public int levelCap { get; set; } = ManagementKeys.LevelCap;
     public int multStaffPrice { get; set; } = 2;
     public int precoUpStaff { get; set; } = 5000;
     public int precoUpVelo { get; set; } = 3500;
@@ -76,18 +81,22 @@ public sealed class GerenciaUpgrades : Component
     public float PrecoProximo(int basePrice, int nivel) => basePrice + basePrice / PriceDivisor * nivel * multStaffPrice;
 
     public void CliqueUparNivelGerencia() =>
-        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, "upStaff", PreencherUIGerencia);
+        UparNivelComMissao(MenuKeys.StaffLevel, precoUparProximoGerencia, txtLevelGerencia, txtPrecoUparGerencia, "upStaff", PreencherUIGerencia);
 
     public void CliqueUparNivelDelivery() =>
-        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, "upDelivery", PreencherUIDelivery);
+        UparNivelComMissao(ManagementKeys.DeliveryLevel, precoUparProxDelivery, txtLevelDelivery, txtPrecoUparDelivery, "upDelivery", PreencherUIDelivery);
 
     /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
     public void CliqueUparNivelVelo()
     {
-        var nivel = World.Store.readInt(FloorKeys.SpeedLevel);
+        var nivel = StoredRange.Level(World.Store, FloorKeys.SpeedLevel, SpeedCap);
         if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
         {
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
+            if (nivel != SpeedCap)
+            {
+                RefusalNotice.NotEnoughMoney(txtPrecoUparVelo);
+            }
             return;
         }
         SanduichesManager.SubtrairDoTotal(precoUparProxVelo);
@@ -99,14 +108,38 @@ public sealed class GerenciaUpgrades : Component
         LevelUpManager.SomarXP(UpgradeExperience);
     }
 
-    public void PreencherUIGerencia() =>
+    public void PreencherUIGerencia()
+    {
         precoUparProximoGerencia = Preencher(MenuKeys.StaffLevel, precoUpStaff, levelCap, txtLevelGerencia, txtPrecoUparGerencia);
+        MostrarProximo(txtProximoGerencia, MenuKeys.StaffLevel, levelCap, static (world, nivel) =>
+        {
+            // The boost passes; what a level adds stays, so it is told at the unboosted prices.
+            var menu = world.FindObjectOfType<CardapioManager>();
+            var ganho = menu is null ? 0 : menu.RendaPorSegundo(nivel + 1, comBoost: false) - menu.RendaPorSegundo(nivel, comBoost: false);
+            return RendaAtual.Texto(ganho);
+        });
+    }
 
-    public void PreencherUIDelivery() =>
+    public void PreencherUIDelivery()
+    {
         precoUparProxDelivery = Preencher(ManagementKeys.DeliveryLevel, precoUpDelivery, levelCap, txtLevelDelivery, txtPrecoUparDelivery);
+        MostrarProximo(txtProximoDelivery, ManagementKeys.DeliveryLevel, levelCap, static (world, _) =>
+        {
+            var ganho = world.FindObjectOfType<DeliveyServiceManager>()?.GanhoPorNivel ?? 0;
+            return "+" + SanduichesManager.FormatarValorParaString(ganho) + Lingua.Texto("/h fora do jogo", "/h while away");
+        });
+    }
 
-    public void PreencherUIVelo() =>
+    public void PreencherUIVelo()
+    {
         precoUparProxVelo = Preencher(FloorKeys.SpeedLevel, precoUpVelo, SpeedCap, txtLevelVelocidade, txtPrecoUparVelo);
+        MostrarProximo(txtProximoVelo, FloorKeys.SpeedLevel, SpeedCap, static (world, _) =>
+        {
+            var baseSpeed = world.FindObjectOfType<PlayerControl>()?.auxVelo ?? 0;
+            var percent = baseSpeed > 0 ? PlayerControl.SpeedPerLevel / baseSpeed * 100 : 0;
+            return "+" + percent.ToString("0.##", CultureInfo.InvariantCulture) + Lingua.Texto("% de velocidade", "% walking speed");
+        });
+    }
 
     public void AtualizarChuva()
     {
@@ -134,7 +167,7 @@ public sealed class GerenciaUpgrades : Component
         txtCurrent.text = SanduichesManager.ListarTotal();
         txtInvested.text = SanduichesManager.FormatarValorParaString(auxTotalInvestido);
         // Points group the digits whatever the culture's own separator.
-        txtSold.text = store.readInt(MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+        txtSold.text = StoredRange.Count(store, MenuKeys.TotalSold).ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
     }
 
     public void AnimarObjeto(GameObject target) => Feedback.Pop(World.Tweens(), target, durationOfAnim, tipoAnim);
@@ -147,9 +180,9 @@ public sealed class GerenciaUpgrades : Component
     }
 
     /// <summary>A press at the cap still counts toward the upgrade's mission, with the refusal's cue and shake.</summary>
-    private void UparNivelComMissao(string chave, float preco, UiText label, string missao, Action preencher)
+    private void UparNivelComMissao(string chave, float preco, UiText label, UiText price, string missao, Action preencher)
     {
-        var nivel = World.Store.readInt(chave);
+        var nivel = StoredRange.Level(World.Store, chave, levelCap);
         if (nivel == levelCap)
         {
             DailyMissionsCollect.ContarMissao(missao, 1);
@@ -159,6 +192,7 @@ public sealed class GerenciaUpgrades : Component
         if (!SanduichesManager.IsTotalBiggerThan(preco))
         {
             AnimacaoNegativa(label.gameObject);
+            RefusalNotice.NotEnoughMoney(price);
             return;
         }
         SanduichesManager.SubtrairDoTotal(preco);
@@ -172,13 +206,23 @@ public sealed class GerenciaUpgrades : Component
 
     private float Preencher(string chave, int basePrice, int cap, UiText level, UiText price)
     {
-        var nivel = World.Store.readInt(chave);
+        var nivel = StoredRange.Level(World.Store, chave, cap);
         var proximo = PrecoProximo(basePrice, nivel);
         var nivelTexto = nivel.ToString(CultureInfo.InvariantCulture);
         var noLimite = nivel >= cap;
         level.text = (noLimite ? "LEVEL " : "Level ") + nivelTexto + "!";
         price.text = noLimite ? "MAX!" : SanduichesManager.FormatarValorParaString(proximo);
         return proximo;
+    }
+
+    /// <summary>"Next: ..." beside a level below its cap; nothing at the cap, where the price says "MAX!".</summary>
+    private void MostrarProximo(UiText? label, string chave, int cap, Func<World, int, string> ganho)
+    {
+        if (label is not null)
+        {
+            var nivel = StoredRange.Level(World.Store, chave, cap);
+            label.text = nivel >= cap ? "" : Lingua.Texto("Próximo: ", "Next: ") + ganho(World, nivel);
+        }
     }
 
     private Rgba Cor(float preco) => SanduichesManager.IsTotalBiggerThan(preco) ? corComDinheiro : corSemDinheiro;

@@ -5,4 +5,7 @@ public static class ManagementKeys
 {
     /// <summary>The delivery level, kept here for the earnings while away.</summary>
     public const string DeliveryLevel = "nivelDelivery";
+
+    /// <summary>The highest staff and delivery level.</summary>
+    public const int LevelCap = 50;
 }

@@ -22,18 +22,24 @@ public sealed class StockManager : Component
     private const int MinimumBoxes = 2;
 
     public int precoParaUpar { get; set; } = 2500;
-    public int levelCap { get; set; } = 50;
+    public const int DefaultLevelCap = 50;
+
+    public int levelCap { get; set; } = DefaultLevelCap;
     public required UiText txtCurrentLevel { get; set; }
     public required UiText txtPrecoParaUpar { get; set; }
     public Rgba corSemDinheiro { get; set; } = Rgba.Red;
     public Rgba corComDinheiro { get; set; } = Rgba.Green;
     public required GameObject telaUparEstoque { get; set; }
+
+    /// <summary>Says in words what the maximum on the level line means.</summary>
+    public UiText? txtLimite { get; set; }
+
     public Ease tipoAnim { get; set; } = Ease.InOutQuad;
     public float durationOfAnim { get; set; } = 0.2f;
 
     public List<GameObject> objetosParaAtivarem { get; } = [];
 
-    private int Nivel => World.Store.readInt(LevelKey);
+    private int Nivel => StoredRange.Level(World.Store, LevelKey, levelCap);
 
     /// <summary>The most the delivery service may gather while the game is closed at a stock level.</summary>
     public static int MaximoEntregas(int nivel) => 5000 + 500 * nivel;
@@ -62,6 +68,10 @@ public sealed class StockManager : Component
         txtCurrentLevel.text = nivel >= levelCap
             ? "LvL MAX! - " + maximo + "!"
             : "LvL " + nivel.ToString(CultureInfo.InvariantCulture) + " - Max " + maximo + "!";
+        if (txtLimite is not null)
+        {
+            txtLimite.text = Lingua.Texto($"Guarda até {maximo} de ganhos enquanto você está fora", $"Holds up to {maximo} of earnings while you are away");
+        }
     }
 
     /// <summary>Two boxes stand even at level 0, so the room never looks abandoned.</summary>
@@ -98,6 +108,10 @@ public sealed class StockManager : Component
         if (nivel >= levelCap)
         {
             DailyMissionsCollect.ContarMissao("upStock", 1);
+        }
+        else
+        {
+            RefusalNotice.NotEnoughMoney(button);
         }
         AnimacaoNegativa(button);
     }

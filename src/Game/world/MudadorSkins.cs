@@ -36,7 +36,7 @@ public sealed class MudadorSkins : Component
 
     protected override void OnEnable()
     {
-        idAtual = SkinKeys.Wearable(World.Store.readInt(SkinKeys.SkinAtual), skins.Count);
+        idAtual = SkinKeys.Worn(World.Store, skins.Count);
         AtualizarSkin(idAtual);
         crdLocked?.SetActive(false);
     }
@@ -60,7 +60,7 @@ public sealed class MudadorSkins : Component
         AtualizarSkin(idAtual);
 
         var level = lvlToUnlock[idAtual];
-        if (World.Store.readInt(LevelUpManager.LevelKey) >= level)
+        if (LevelUpManager.Nivel(World.Store) >= level)
         {
             crdLocked?.SetActive(false);
             World.Store.writeInt(SkinKeys.SkinAtual, idAtual);

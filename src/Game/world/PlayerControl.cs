@@ -1,4 +1,6 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
@@ -27,8 +29,9 @@ public sealed class PlayerControl : Component
     public const float WalkingOpacity = 0.1f;
 
     /// <summary>
-    /// Seconds of walking a frame covers at most. The physics pushes the cook out of what it walked into only between
-    /// frames, so a hitch's long stride could carry it through a counter; a frame of 20 per second or more walks in full.
+    /// Seconds of walking one stride covers at most. The physics pushes the cook out of what it walked into only after
+    /// a stride, so a long one could carry it through a counter: a longer frame walks in several strides, each pushed
+    /// out of the walls before the next, and covers its whole time.
     /// </summary>
     public const float LongestStride = 0.05f;
 
@@ -68,7 +71,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Takes the speed upgrade level from the store; the speed upgrade calls it after each purchase.</summary>
-    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + World.Store.readInt(FloorKeys.SpeedLevel) * SpeedPerLevel;
+    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + StoredRange.Level(World.Store, FloorKeys.SpeedLevel, GerenciaUpgrades.SpeedCap) * SpeedPerLevel;
 
     protected override void Update() => ControlePlayer();
 
@@ -99,7 +102,30 @@ public sealed class PlayerControl : Component
         }
         anim?.SetFloat(SpeedParameter, animation);
         direcaoPlayer = new Vector3(stick.X, 0, stick.Y);
-        body.position += direcaoPlayer * veloPlayer * MathF.Min(World.Time.deltaTime, LongestStride);
+        Walk(body, direcaoPlayer * veloPlayer, World.Time.deltaTime);
+    }
+
+    /// <summary>
+    /// Moves by the velocity for the time in equal strides of at most <see cref="LongestStride"/>; every stride but
+    /// the last is pushed out of the walls at once, and the last by the next physics step, as a single stride is.
+    /// </summary>
+    private void Walk(Transform body, Vector3 velocity, float seconds)
+    {
+        if (velocity == Vector3.Zero || seconds <= 0)
+        {
+            return;
+        }
+        var strides = (int)MathF.Ceiling(seconds / LongestStride - 1e-4f);
+        var stride = velocity * (seconds / Math.Max(strides, 1));
+        for (var i = 1; i < strides; i++)
+        {
+            body.position += stride;
+            if (rb is not null)
+            {
+                World.Physics().PushOutOfWalls(rb);
+            }
+        }
+        body.position += stride;
     }
 
     /// <summary>The way the cook faces now, about the vertical axis.</summary>

@@ -8,7 +8,7 @@ public sealed class PlayerSkinLoader : Component
     /// <summary>The cook's figures, one per skin index; exactly one is shown.</summary>
     public List<GameObject> skins { get; } = [];
 
-    protected override void Start() => AtualizarSkin(World.Store.readInt(SkinKeys.SkinAtual));
+    protected override void Start() => AtualizarSkin(SkinKeys.Worn(World.Store, skins.Count));
 
     public void AtualizarSkin(int id)
     {

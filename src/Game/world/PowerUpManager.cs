@@ -118,7 +118,7 @@ public sealed class PowerUpManager : Component
         SoundManager.PlaySound(prize.sound, CollectVolume);
         LevelUpManager.SomarXP(prize.xp);
         DailyMissionsCollect.ContarMissao("chestCollect", 1);
-        World.Store.writeInt(tipoPremio, World.Store.readInt(tipoPremio) + 1);
+        StoredCounter.Raise(World.Store, tipoPremio);
         Burst();
     }
 

@@ -45,6 +45,44 @@ public sealed class PhysicsWorld : WorldSystem
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, string? tag = null) =>
         Overlap(Shape.Box(center, rotation, Vector3.Abs(halfExtents)), results, tag);
 
+    /// <summary>
+    /// Pushes a dynamic body's solid spheres and capsules out of the walls they overlap where they stand now, as a
+    /// physics step would: for a mover that takes several strides in one frame and must meet each wall on the way.
+    /// </summary>
+    public void PushOutOfWalls(Rigidbody body)
+    {
+        if (body.isKinematic || !body.isActiveAndEnabled)
+        {
+            return;
+        }
+        foreach (var mover in colliders)
+        {
+            if (mover.isTrigger || !mover.isActiveAndEnabled || mover.attachedRigidbody != body)
+            {
+                continue;
+            }
+            var shape = mover.WorldShape();
+            if (shape.Kind != ShapeKind.Round)
+            {
+                continue;
+            }
+            foreach (var wall in colliders)
+            {
+                if (wall.isTrigger || !wall.isActiveAndEnabled || wall.attachedRigidbody is not null)
+                {
+                    continue;
+                }
+                var wallShape = wall.WorldShape();
+                if (wallShape.Kind == ShapeKind.Box && shape.Bounds.Near(wallShape.Bounds)
+                    && ShapeMath.PushOut(shape, wallShape, out var push) && push != Vector3.Zero)
+                {
+                    body.Pushed(push);
+                    shape = shape.Translated(push);
+                }
+            }
+        }
+    }
+
     internal void Register(Collider collider)
     {
         collider.PhysicsId = ++joined;

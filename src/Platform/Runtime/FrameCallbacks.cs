@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Grillhouse.Platform.Runtime;
@@ -25,6 +26,8 @@ internal static class FrameCallbacksOf
         | (Overrides(t, nameof(Component.Update)) ? FrameCallbacks.Update : FrameCallbacks.None)
         | (Overrides(t, nameof(Component.LateUpdate)) ? FrameCallbacks.LateUpdate : FrameCallbacks.None));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070",
+        Justification = "Only overrides of the world's own per-frame callbacks are looked for, and the trimmer keeps every override of a virtual method that is called.")]
     private static bool Overrides(Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

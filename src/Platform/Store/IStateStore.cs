@@ -22,6 +22,13 @@ public interface IStateStore
     /// </summary>
     void ReportUnreadable(string key, string reason);
 
+    /// <summary>
+    /// Says that the number under the key (<paramref name="stored"/>) lies outside what it can mean and that the game
+    /// uses <paramref name="used"/>, the nearest valid value, until it next writes the key. Told once per key, to the
+    /// player through <see cref="Notices"/> and to the log.
+    /// </summary>
+    void ReportMended(string key, int stored, int used);
+
     /// <summary>What the player should be told about the save, oldest first. It only grows while the store is open.</summary>
     IReadOnlyList<SaveNotice> Notices { get; }
 

@@ -1,3 +1,5 @@
+using Grillhouse.Platform.Device;
+
 namespace Grillhouse.Platform.Store;
 
 /// <summary>
@@ -7,10 +9,15 @@ namespace Grillhouse.Platform.Store;
 /// </summary>
 public sealed class MemoryStateStore : IStateStore
 {
-    private readonly StoreNotices notices = new();
+    private readonly StoreNotices notices;
     private readonly StateValues values;
 
-    public MemoryStateStore() => values = new StateValues(notices);
+    /// <param name="log">Where warnings about the values go; none when not given.</param>
+    public MemoryStateStore(ILog? log = null)
+    {
+        notices = new StoreNotices(log, "(memory)");
+        values = new StateValues(notices);
+    }
 
     public bool HasPendingWrites { get; private set; }
 
@@ -38,6 +45,8 @@ public sealed class MemoryStateStore : IStateStore
 
     /// <summary>Records the notice; there is no file to copy aside.</summary>
     public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
+
+    public void ReportMended(string key, int stored, int used) => notices.ReportMended(key, stored, used);
 
     private void Write(string key, StoredValue value)
     {

@@ -8,4 +8,5 @@ namespace Grillhouse.Platform.Store;
 /// <param name="Key">The key concerned, for <see cref="SaveNoticeKind.ValueUnreadable"/>.</param>
 /// <param name="Detail">The stored form or the reason, in the save's own terms (not translated).</param>
 /// <param name="CopyPath">Where the file or its copy now is, when one was made.</param>
-public sealed record SaveNotice(SaveNoticeKind Kind, string? Key, string Detail, string? CopyPath);
+/// <param name="Used">For <see cref="SaveNoticeKind.ValueMended"/>, the value the game uses instead.</param>
+public sealed record SaveNotice(SaveNoticeKind Kind, string? Key, string Detail, string? CopyPath, string? Used = null);

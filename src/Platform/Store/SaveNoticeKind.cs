@@ -9,6 +9,12 @@ public enum SaveNoticeKind
     /// <summary>The value under <see cref="SaveNotice.Key"/> could not be read and counts as absent; <see cref="SaveNotice.Detail"/> says why.</summary>
     ValueUnreadable,
 
+    /// <summary>
+    /// The number under <see cref="SaveNotice.Key"/> (<see cref="SaveNotice.Detail"/>) lay outside what it can mean and
+    /// counts as the nearest value it can take (<see cref="SaveNotice.Used"/>) until the game next writes it.
+    /// </summary>
+    ValueMended,
+
     /// <summary>The save was copied to <see cref="SaveNotice.CopyPath"/> before an unreadable value in it was first replaced.</summary>
     CopiedAside,
 }

@@ -115,6 +115,8 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
 
     public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
 
+    public void ReportMended(string key, int stored, int used) => notices.ReportMended(key, stored, used);
+
     /// <exception cref="SaveUnavailableException">
     /// The file could not be written, or could not be copied aside before an unreadable value in it was
     /// replaced; the writes stay pending for the next commit.

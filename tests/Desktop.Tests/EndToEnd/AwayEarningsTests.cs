@@ -31,21 +31,9 @@ public sealed class AwayEarningsTests : IDisposable
     [SkippableFact]
     public void Restoring_a_window_minimised_for_two_hours_pays_two_hours_of_deliveries()
     {
-        GameProcess.RequireDisplay();
-        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
-        FakeWallClock.Require();
-        StartOnAFinishedTutorial();
-        clock.Set(TimeSpan.Zero);
-
-        using (var game = RunningGame.Start(clock.Environment, "--save", Save, "--size", "1280x720"))
+        var (game, window) = StartMinimised();
+        using (game)
         {
-            var window = game.AwaitWindow(Limit);
-            Assert.True(window is not null, $"The game showed no window. {game.Output}");
-            // The login reward of the day is written as the playing scene starts.
-            AwaitSaved(game, () => LiveSave.ReadText(Save, DailyRewardKeys.LastDay) is not null, "the playing scene");
-            XIconify.Minimise(window);
-            // The first start pays nothing: the delivery clock starts with the first pause.
-            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is not null, "the delivery clock");
             clock.Move(TimeSpan.FromHours(2));
             XIconify.Restore(window);
             AwaitSaved(game, () => Money() > 0, "the delivery payment");
@@ -57,12 +45,62 @@ public sealed class AwayEarningsTests : IDisposable
         Assert.InRange(Money(), 1000, 1005);
     }
 
-    /// <summary>A save past the tutorial with nothing on the menu, so that only the deliveries pay.</summary>
-    private void StartOnAFinishedTutorial()
+    [SkippableFact]
+    public void A_clock_set_back_a_day_and_forward_again_pays_only_the_hour_really_away()
     {
-        using var save = SqliteStateStore.Open(Save, new MemoryLog(), new SystemClock());
-        save.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
-        save.Commit();
+        var (game, window) = StartMinimised();
+        using (game)
+        {
+            var left = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
+
+            // Back a day: the restore pays nothing and restarts the delivery clock at the earlier time.
+            clock.Move(TimeSpan.FromDays(-1));
+            XIconify.Restore(window);
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) != left, "the clock written a day back");
+            var resumed = LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey);
+            Assert.Equal(0, Money());
+
+            // A minute on, so that the pause's write of the clock can be told from the restore's.
+            clock.Move(TimeSpan.FromMinutes(1));
+            XIconify.Minimise(window);
+            AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) != resumed, "the pause a day back");
+
+            // Forward again, to an hour after the first pause: only that hour is new.
+            clock.Move(TimeSpan.FromDays(1) + TimeSpan.FromHours(1) - TimeSpan.FromMinutes(1));
+            XIconify.Restore(window);
+            AwaitSaved(game, () => Money() > 0, "the delivery payment");
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Limit) == 0, $"The game did not exit cleanly. {game.Output}");
+        }
+
+        // An hour at 500 an hour, and the seconds the window took; a day and an hour would have paid the 5,000 cap.
+        Assert.InRange(Money(), 500, 505);
+    }
+
+    /// <summary>
+    /// Starts the game, on the real time, on a save past the tutorial with nothing on the menu (so that only the
+    /// deliveries pay), and minimises it once the playing scene is up: the first start pays nothing, and the delivery
+    /// clock starts with that first pause.
+    /// </summary>
+    private (RunningGame Game, string Window) StartMinimised()
+    {
+        GameProcess.RequireDisplay();
+        Skip.IfNot(Xdotool.Available, "xdotool is missing: the game's window cannot be found (.ci/run installs it).");
+        FakeWallClock.Require();
+        using (var save = SqliteStateStore.Open(Save, new MemoryLog(), new SystemClock()))
+        {
+            save.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+            save.Commit();
+        }
+        clock.Set(TimeSpan.Zero);
+        var game = RunningGame.Start(clock.Environment, "--save", Save, "--size", "1280x720");
+        var window = game.AwaitWindow(Limit);
+        Assert.True(window is not null, $"The game showed no window. {game.Output}");
+        // The login reward of the day is written as the playing scene starts.
+        AwaitSaved(game, () => LiveSave.ReadText(Save, DailyRewardKeys.LastDay) is not null, "the playing scene");
+        XIconify.Minimise(window);
+        AwaitSaved(game, () => LiveSave.ReadText(Save, DeliveyServiceManager.LastDeliveryKey) is not null, "the delivery clock");
+        return (game, window);
     }
 
     private double Money() => LiveSave.ReadText(Save, "valorTotal") is { } text ? MoneyText.Read(text) ?? 0 : 0;

@@ -348,7 +348,8 @@ public sealed class FirstHourJourneyTests : IDisposable
 
     /// <summary>
     /// The rows of a save that a restart changed, as "key: before → after", but those that move while the game
-    /// merely runs or starts: the money, the sales it counts, the delivery clock, and the starts the rating prompt counts.
+    /// merely runs or starts: the money, the sales it counts, the delivery clock and its paid mark, and the starts the
+    /// rating prompt counts.
     /// </summary>
     private static List<string> Differences(IReadOnlyDictionary<string, (string Type, object Value)> before, IReadOnlyDictionary<string, (string Type, object Value)> after) =>
         [.. before.Keys.Union(after.Keys).Where(key => !Moving.Contains(key)).Order(StringComparer.Ordinal)
@@ -356,5 +357,5 @@ public sealed class FirstHourJourneyTests : IDisposable
             .Where(row => !Equals(row.was, row.now))
             .Select(row => $"{row.key}: {row.was} → {row.now}")];
 
-    private static readonly HashSet<string> Moving = [SanduichesManager.TotalKey, MenuKeys.TotalSold, DeliveyServiceManager.LastDeliveryKey, OnboardingKeys.RateUs];
+    private static readonly HashSet<string> Moving = [SanduichesManager.TotalKey, MenuKeys.TotalSold, DeliveyServiceManager.LastDeliveryKey, DeliveyServiceManager.PaidUntilKey, OnboardingKeys.RateUs];
 }

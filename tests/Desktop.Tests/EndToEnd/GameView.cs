@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Grillhouse.Platform.Rendering;
+using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Desktop.Tests.EndToEnd;
 
@@ -19,6 +20,13 @@ internal sealed class GameView(XScreen screen, string window, RunningGame game)
         Xdotool.Origin(window) is { } origin && origin.X >= 0 && origin.Y >= 0 && origin.X + width <= screen.Width && origin.Y + height <= screen.Height;
 
     public void Click(Vector2 point) => Xdotool.Click(window, point);
+
+    /// <summary>The colours of a rectangle of the window as the screen shows it now, row by row.</summary>
+    public Rgba[,] ColoursIn(Rect area)
+    {
+        var origin = Xdotool.Origin(window) ?? Vector2.Zero;
+        return screen.ColoursIn((int)(origin.X + area.x), (int)(origin.Y + area.y), (int)area.width, (int)area.height);
+    }
 
     public void Tap(string key) => Xdotool.Tap(window, key);
 

@@ -59,6 +59,38 @@ internal sealed partial class XScreen : IDisposable
         }
     }
 
+    /// <summary>The colours of a rectangle of the screen, row by row, in one request to the X server.</summary>
+    public Rgba[,] ColoursIn(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width <= 0 || height <= 0 || x + width > Width || y + height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"{width}×{height} at ({x}, {y}) lies outside the {Width}×{Height} screen.");
+        }
+        var image = XGetImage(display, root, x, y, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        if (image == 0)
+        {
+            throw new InvalidOperationException($"The X server gave no image of {width}×{height} at ({x}, {y}).");
+        }
+        try
+        {
+            var head = Marshal.PtrToStructure<XImageHead>(image);
+            var colours = new Rgba[height, width];
+            for (var row = 0; row < height; row++)
+            {
+                for (var column = 0; column < width; column++)
+                {
+                    var pixel = XGetPixel(image, column, row);
+                    colours[row, column] = new(Channel(pixel, head.redMask), Channel(pixel, head.greenMask), Channel(pixel, head.blueMask));
+                }
+            }
+            return colours;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
+
     /// <summary>A channel as 0..1 from the bits its mask selects, whatever their number and place.</summary>
     private static float Channel(nuint pixel, nuint mask)
     {

@@ -13,7 +13,12 @@ internal static class Xdotool
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
     private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(100);
 
-    public static bool Available => Run("version") is not null;
+    /// <summary>
+    /// Whether xdotool is installed. Only that: a display that is slow to take one of its connections on a busy
+    /// machine fails the test that needed it rather than skipping it as if the tool were missing.
+    /// </summary>
+    public static bool Available { get; } =
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "xdotool")));
 
     /// <summary>The window of a process with the given title, or null while it has none.</summary>
     public static string? FindWindow(int processId, string title) =>

@@ -41,6 +41,15 @@ internal static class GameProcess
             }
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
+        return RunToEnd(start, limit, args);
+    }
+
+    /// <summary>
+    /// Starts the process with the arguments added, lets <paramref name="whileRunning"/> look at it, and waits for
+    /// it, killing it (and failing) past the limit.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) RunToEnd(ProcessStartInfo start, TimeSpan limit, IEnumerable<string> args, Action<Process>? whileRunning = null)
+    {
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -48,10 +57,11 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {limit.TotalSeconds} s. {errors.Result}");
+            throw new TimeoutException($"{Path.GetFileName(start.FileName)} {string.Join(' ', start.ArgumentList)} did not finish within {limit.TotalSeconds} s. {errors.Result}");
         }
         return (process.ExitCode, output.Result, errors.Result);
     }

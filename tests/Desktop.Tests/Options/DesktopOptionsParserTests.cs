@@ -8,7 +8,7 @@ public class DesktopOptionsParserTests
     private static readonly string[] Scenes = ["Loading", "PlayArea"];
 
     // Read from the bot, so that a strategy added there needs no change here.
-    private static readonly string Strategies = string.Join(" or ", BotStrategy.Names);
+    private static readonly string Strategies = string.Join(", ", BotStrategy.Names.SkipLast(1)) + " or " + BotStrategy.Names[^1];
 
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
@@ -54,6 +54,7 @@ public class DesktopOptionsParserTests
             ["--simulate", "1", "--runs", "2", "--seed", "2147483646", "--jobs", "1"],
             new DesktopOptions { Seed = 2147483646, Simulation = new SimulationRequest(1, "greedy", "simulation") { FirstSeed = 2147483646, Runs = 2, Jobs = 1 } }
         },
+        { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation") { FirstSeed = 7 } } },
     };
 
     [Theory]
@@ -92,7 +93,7 @@ public class DesktopOptionsParserTests
         { ["--screenshot", "shot"], "--screenshot expects a PATH ending in .png, not \"shot\"" },
         { ["--screenshot", "shot.jpg"], "--screenshot expects a PATH ending in .png, not \"shot.jpg\"" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
-        { ["--version"], "unknown option \"--version\"" },
+        { ["--versio"], "unknown option \"--versio\"" },
         { ["--Save", "a.db"], "unknown option \"--Save\"" },
         { ["--frames", "3", "extra"], "unexpected argument \"extra\"" },
         { ["@options.txt"], "unexpected argument \"@options.txt\"" },
@@ -209,5 +210,21 @@ public class DesktopOptionsParserTests
             Assert.Contains(option, outcome.Message);
         }
         Assert.Contains("Loading, PlayArea", outcome.Message);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--frames", "3", "--version")]
+    [InlineData("--version", "--fullscreen")]
+    public void Version_prints_the_releases_version_and_exits_0(params string[] args)
+    {
+        var outcome = DesktopOptionsParser.Parse(args, Scenes);
+
+        Assert.Null(outcome.Options);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.True(outcome.IsHelp);
+        // The one version the build sets, not the library's default.
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(Release.ReleaseArchives.Repository, "Directory.Build.props"));
+        Assert.Equal($"Grillhouse {props.Descendants("Version").Single().Value}", outcome.Message);
     }
 }

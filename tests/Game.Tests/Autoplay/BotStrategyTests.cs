@@ -19,6 +19,8 @@ public sealed class BotStrategyTests
     [InlineData("saver", 1000, 10, false, "better")]
     [InlineData("saver", 150, 0.1, false, "cheap")]
     [InlineData("saver", 150, 10, true, "free")]
+    [InlineData("casual", 150, 10, false, "cheap")]
+    [InlineData("casual", 50, 10, false, null)]
     public void Each_strategy_picks_its_offer_or_waits(string strategy, double money, double income, bool withFree, string? expected)
     {
         List<Offer> offers = withFree ? [Useless, Cheap, Better, Free] : [Useless, Cheap, Better];
@@ -31,6 +33,7 @@ public sealed class BotStrategyTests
     [Theory]
     [InlineData("GREEDY", "greedy")]
     [InlineData("Saver", "saver")]
+    [InlineData("Casual", "casual")]
     [InlineData("lazy", null)]
     public void Strategies_are_found_by_name_in_any_case(string name, string? found) =>
         Assert.Equal(found, BotStrategy.Named(name)?.Name);

@@ -97,16 +97,45 @@ public sealed class PlayerBotTests
         Assert.True(errands.BuyStation(view.Stations[0]));
     }
 
-    [Fact]
-    public void Two_bots_with_one_seed_on_a_new_save_play_alike()
+    [Theory]
+    [InlineData("greedy")]
+    [InlineData("casual")]
+    public void Two_bots_with_one_seed_on_a_new_save_play_alike_in_one_call_or_in_pieces(string strategy)
     {
-        static (double, int) Run(int seed)
+        // What it bought and when: a call that ends mid-look runs on to the look's end, so the money at the end of
+        // each call may differ while the play does not.
+        static List<string> Run(string strategy, int seed, int pieces)
         {
-            using var game = new BotGame(new GreedyStrategy(), seed);
-            game.Bot.Play(60);
-            return (game.Bot.View.Money, game.Bot.Purchases);
+            using var game = new BotGame(BotStrategy.Named(strategy)!, seed);
+            var bought = new List<string>();
+            game.Bot.Bought += offer => bought.Add($"{game.World.Time.time:F2} {offer.What}");
+            for (var i = 0; i < pieces; i++)
+            {
+                game.Bot.Play(120.0 / pieces);
+            }
+            return bought;
         }
 
-        Assert.Equal(Run(5), Run(5));
+        var once = Run(strategy, 5, 1);
+        Assert.NotEmpty(once);
+        Assert.Equal(once, Run(strategy, 5, 1));
+        Assert.Equal(once, Run(strategy, 5, 12));
+    }
+
+    [Fact]
+    public void The_free_prize_card_is_taken_only_at_a_look_that_wants_it()
+    {
+        using var game = new BotGame(new GreedyStrategy(), seed: 3);
+        var view = game.Bot.View;
+        var hands = new BotHands(game.Host);
+        var errands = new Errands(hands, view);
+        new Chores(hands, view, errands).Dismiss();
+        Assert.True(hands.WaitFor(() => hands.Shown("Free prize card") is not null, 90));
+
+        new Chores(hands, view, errands, wantsFreePrize: () => false).All();
+        Assert.NotNull(hands.Shown("Free prize card"));
+
+        new Chores(hands, view, errands, wantsFreePrize: () => true).All();
+        Assert.Null(hands.Shown("Free prize card"));
     }
 }

@@ -33,6 +33,8 @@ internal sealed class TypeKeepingStore : IStateStore
 
     public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
 
+    public void ReportMended(string key, int stored, int used) => inner.ReportMended(key, stored, used);
+
     public IReadOnlyList<SaveNotice> Notices => inner.Notices;
 
     public bool HasPendingWrites => inner.HasPendingWrites;

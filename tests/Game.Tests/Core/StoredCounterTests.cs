@@ -10,8 +10,10 @@ public sealed class StoredCounterTests
     [InlineData(int.MaxValue, 1, int.MaxValue)]
     [InlineData(int.MaxValue - 2, 1000, int.MaxValue)]
     [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
-    [InlineData(int.MinValue + 1, -5, int.MinValue)]
-    public void A_count_stops_at_the_ends_of_the_int_range(int stored, int by, int expected)
+    [InlineData(int.MinValue + 1, -5, 0)]
+    [InlineData(5, -9, 0)]
+    [InlineData(-7, 1, 1)]
+    public void A_count_stops_at_the_int_limit_and_at_zero_and_a_negative_count_grows_from_zero(int stored, int by, int expected)
     {
         using var game = new TestGame();
         game.Store.writeInt("totalSold", stored);

@@ -77,6 +77,32 @@ public sealed class PlayerControlTests
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_cook_covers_its_speed_each_second_at_any_frame_rate_and_still_stops_at_a_counter(int fps)
+    {
+        using (var open = new FloorScene())
+        {
+            open.Hold(Key.D);
+            open.Game.Host.Step(fps, 1f / fps);
+
+            Assert.Equal(20f, open.Position.X - PlayAreaStart.X, 0.01f);
+        }
+
+        using var walled = new FloorScene();
+        var counter = walled.Wall(PlayAreaStart + new Vector3(3, 0, 0), new Vector3(1.6f, 6, 10));
+        walled.Hold(Key.D);
+        walled.Game.Host.Step(fps, 1f / fps);
+
+        // Each stride is pushed back out, so the cook stands at most one stride (20 × 0.05) into the counter.
+        var radius = walled.Cook.capsuleCol!.radius;
+        Assert.InRange(walled.Position.X, counter.bounds.min.X - radius - 0.01f, counter.bounds.min.X - radius + 1f);
+    }
+
+    [Theory]
     [InlineData(0.4f, 0.4f, 0.5f)]
     [InlineData(0.5f, 0f, 1f)]
     [InlineData(0f, -0.49f, 0.5f)]

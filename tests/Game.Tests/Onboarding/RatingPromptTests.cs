@@ -17,7 +17,7 @@ public sealed class RatingPromptTests
 
     private readonly MemoryStateStore store = new();
 
-    private sealed record Started(bool CardShown, bool RateNowShown, IReadOnlyList<string> Opened);
+    private sealed record Started(bool CardShown, IReadOnlyList<string> Opened);
 
     /// <summary>One start of the game; when the card comes up, the named answer, if any, is clicked.</summary>
     private Started Start(string storePage = StorePage, string? answer = null)
@@ -30,13 +30,12 @@ public sealed class RatingPromptTests
         host.Step();
         var card = host.World.FindObjectOfType<RateUsScreen>()!.crdRateUs!;
         var shown = card.activeInHierarchy;
-        var rateNowShown = Button(host.World, "Rate now").gameObject.activeInHierarchy;
         if (shown && answer is not null)
         {
             host.Click(Button(host.World, answer));
             Assert.False(card.activeInHierarchy);
         }
-        return new Started(shown, rateNowShown, [.. ((RecordingWebLinks)device.WebLinks).Opened]);
+        return new Started(shown, [.. ((RecordingWebLinks)device.WebLinks).Opened]);
     }
 
     private static UiButton Button(World world, string name) =>
@@ -53,6 +52,8 @@ public sealed class RatingPromptTests
 
     [Theory]
     [InlineData("Rate now", new[] { StorePage })]
+    [InlineData("Star 0", new[] { StorePage })]
+    [InlineData("Star 4", new[] { StorePage })]
     [InlineData("Never ask", new string[0])]
     public void After_rating_or_never_again_the_card_never_comes_back(string answer, string[] opened)
     {
@@ -65,15 +66,15 @@ public sealed class RatingPromptTests
         Assert.Equal(-1, store.readInt("RateUs"));
     }
 
-    [Fact]
-    public void Without_a_store_page_the_card_offers_only_later_and_never()
+    [Theory]
+    [InlineData("")]
+    [InlineData("not an address")]
+    public void Without_a_store_page_the_card_never_shows_though_the_starts_are_counted(string storePage)
     {
         store.writeInt("RateUs", 4);
 
-        var fifth = Start(storePage: "", answer: "Rate later");
-
-        Assert.True(fifth.CardShown);
-        Assert.False(fifth.RateNowShown);
+        Assert.False(Start(storePage: storePage).CardShown);
         Assert.Equal(5, store.readInt("RateUs"));
+        Assert.DoesNotContain(Enumerable.Range(6, 10), _ => Start(storePage: storePage).CardShown);
     }
 }

@@ -66,4 +66,18 @@ public sealed class ZoomerPopUpTests : IDisposable
         Assert.Equal(1, Played("back"));
         Assert.Equal(2, Played("daily"));
     }
+
+    [Fact]
+    public void One_left_to_its_button_grows_in_with_its_buzz_and_cue_and_stays_until_it_is_closed()
+    {
+        popUp.GetComponent<ZoomerPopUp>()!.fechaSozinho = false;
+        popUp.SetActive(true);
+        game.Host.StepSeconds(10);
+
+        Assert.True(popUp.activeSelf);
+        Assert.Equal(Vector3.One, popUp.transform.localScale);
+        Assert.Equal(1, Buzzes);
+        Assert.Equal(1, Played("daily"));
+        Assert.Equal(0, Played("back"));
+    }
 }

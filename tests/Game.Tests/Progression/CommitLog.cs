@@ -29,6 +29,8 @@ internal sealed class CommitLog : IStateStore
 
     public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
 
+    public void ReportMended(string key, int stored, int used) => inner.ReportMended(key, stored, used);
+
     public IReadOnlyList<SaveNotice> Notices => inner.Notices;
 
     public bool HasPendingWrites => inner.HasPendingWrites;

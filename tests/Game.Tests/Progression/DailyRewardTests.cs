@@ -40,7 +40,7 @@ public sealed class DailyRewardTests
         Assert.Same(reward.sprBauNormal, reward.imgReward!.picture);
         Assert.Equal(1, game.Store.readInt("numComum"));
         Assert.Equal(1, game.Store.readInt("diasLogados"));
-        Assert.Equal("12/5/2026", game.Store.readText("lastDay"));
+        Assert.Equal("2026-12-05", game.Store.readText("lastDay"));
     }
 
     /// <summary>Nine starts on days with gaps between them: the cycle follows login days, not calendar days.</summary>
@@ -104,20 +104,38 @@ public sealed class DailyRewardTests
         Assert.Equal(1, game.Store.readInt("numComum"));
     }
 
-    /// <summary>Any day other than the stored one is a new day, as the daily missions treat it.</summary>
-    [Fact]
-    public void A_clock_set_back_a_day_counts_as_another_login_day()
+    /// <summary>Starts at so many hours after midnight of 5 December: a day is rewarded once, whatever the clock did between.</summary>
+    [Theory]
+    [InlineData("back a day, forward", new[] { 9.5, -14.5, 9.5, 33.5 }, new[] { 1, 1, 1, 2 })]
+    [InlineData("back a year, forward", new[] { 9.5, 9.5 - 24 * 365, 10.5 }, new[] { 1, 1, 1 })]
+    [InlineData("across midnight", new[] { 23.8, 24.2, 23.9, 24.3, 48.1 }, new[] { 1, 2, 2, 2, 3 })]
+    public void A_clock_set_back_and_forward_again_rewards_each_day_once(string trip, double[] hours, int[] loginDays)
     {
         using var game = new TestGame(scenes: [LoginScene]);
-        Start(game.Host, Day(12, 5));
-        Start(game.Host, Day(12, 6));
+        var midnight = new DateTime(2026, 12, 5);
+        for (var i = 0; i < hours.Length; i++)
+        {
+            Start(game.Host, midnight.AddHours(hours[i]));
+            Assert.True(loginDays[i] == game.Store.readInt("diasLogados"), $"{trip}: start {i} made {game.Store.readInt("diasLogados")} login days");
+        }
+    }
 
-        var reward = Start(game.Host, Day(12, 5));
+    [Theory]
+    [InlineData("de-DE", "5/2/2027", 2, false)]
+    [InlineData("en-US", "5.2.2027", 2, false)]
+    [InlineData("pt-BR", "12/5/2026", 1, true)]
+    [InlineData("en-US", "5.2.2027", 3, true)]
+    public void An_old_day_text_from_any_culture_is_the_day_it_names_and_the_next_reward_stores_the_new_form(
+        string culture, string stored, int dayOfMay, bool rewarded)
+    {
+        using var game = new TestGame(culture, scenes: [LoginScene]);
+        game.Store.writeText("lastDay", stored);
 
-        Assert.Equal(3, game.Store.readInt("diasLogados"));
-        Assert.Equal(2, game.Store.readInt("numComum"));
-        Assert.Equal("12/5/2026", game.Store.readText("lastDay"));
-        Assert.Equal("Day 3!", reward.txtDiasLogados!.text);
+        var reward = Start(game.Host, new DateTime(2027, 5, dayOfMay, 9, 0, 0));
+
+        Assert.Equal(rewarded, reward.popUpDailyReward!.activeInHierarchy);
+        Assert.Equal(rewarded ? 1 : 0, game.Store.readInt("diasLogados"));
+        Assert.Equal(rewarded ? $"2027-05-0{dayOfMay}" : stored, game.Store.readText("lastDay"));
     }
 
     [Fact]

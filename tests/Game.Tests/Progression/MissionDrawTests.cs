@@ -35,7 +35,7 @@ public sealed class MissionDrawTests
         game.Host.Load(PlayArea);
         game.Host.Step();
 
-        Assert.Equal("12/5/2026", game.Store.readText("lastDayMission"));
+        Assert.Equal("2026-12-05", game.Store.readText("lastDayMission"));
         var ids = Enumerable.Range(0, 3).Select(s => MissionSlots.Id(game.Store, s)).ToList();
         Assert.All(ids, id => Assert.NotEqual("", id));
         Assert.Equal(3, ids.Distinct().Count());
@@ -80,7 +80,7 @@ public sealed class MissionDrawTests
         game.Host.Load(PlayArea);
         game.Host.Step();
 
-        Assert.Equal("12/6/2026", game.Store.readText("lastDayMission"));
+        Assert.Equal("2026-12-06", game.Store.readText("lastDayMission"));
         Assert.Equal(["burgerSell", "upStand"], [MissionSlots.Id(game.Store, 0), MissionSlots.Id(game.Store, 2)]);
         Assert.Equal(120, MissionSlots.Progress(game.Store, 0));
         Assert.Equal(5, MissionSlots.Progress(game.Store, 2));
@@ -102,20 +102,46 @@ public sealed class MissionDrawTests
         game.Host.Step();
 
         Assert.Equal("", MissionSlots.Id(game.Store, 1));
-        Assert.Equal("12/5/2026", game.Store.readText("lastDayMission"));
+        Assert.Equal("2026-12-05", game.Store.readText("lastDayMission"));
     }
 
     [Theory]
-    [InlineData("en-US", "12/5/2026")]
-    [InlineData("pt-BR", "12/5/2026")]
-    [InlineData("de-DE", "12.5.2026")]
-    public void The_day_is_month_day_year_in_the_device_date_separator(string culture, string expected)
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    public void The_day_is_stored_in_one_form_whatever_the_culture(string culture)
     {
         using var game = GameWithPlayArea(culture);
 
         DailyMissionsBuilder.Build(game.World);
 
-        Assert.Equal(expected, game.Store.readText("lastDayMission"));
+        Assert.Equal("2026-12-05", game.Store.readText("lastDayMission"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_a_day_and_forward_again_draws_nothing_until_a_later_day()
+    {
+        using var game = GameWithPlayArea();
+        game.Host.Load(PlayArea);
+        game.Host.Step();
+        var drawn = Enumerable.Range(0, 3).Select(s => MissionSlots.Id(game.Store, s)).ToList();
+
+        foreach (var hours in new[] { -24, 24 })
+        {
+            game.Store.writeText("idm1", "");
+            Advance(game, TimeSpan.FromHours(hours));
+            game.Host.Load(PlayArea);
+            game.Host.Step();
+            Assert.Equal("", MissionSlots.Id(game.Store, 1));
+        }
+
+        Advance(game, TimeSpan.FromHours(24));
+        game.Host.Load(PlayArea);
+        game.Host.Step();
+        Assert.NotEqual("", MissionSlots.Id(game.Store, 1));
+        Assert.Equal("2026-12-06", game.Store.readText("lastDayMission"));
+        Assert.Equal(drawn[0], MissionSlots.Id(game.Store, 0));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
@@ -15,7 +16,7 @@ internal sealed class MissionsScreen
     {
         this.host = host;
         var world = host.World;
-        world.Store.writeText(MissionKeys.LastDay, DayText.Today(world));
+        world.Store.writeText(MissionKeys.LastDay, StoredDate.Day(world.Device.Clock.Now));
         DailyMissionsBuilder.Build(world);
         var canvas = UiKit.Canvas(world, "Canvas");
         Button = MissionsButtonBuilder.Build(world, canvas.transform);

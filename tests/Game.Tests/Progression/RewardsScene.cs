@@ -22,10 +22,10 @@ public sealed class RewardsScene : IDisposable
 
     private readonly WorldScope scope;
 
-    public RewardsScene(string culture = "en-US", MemoryStateStore? store = null, DateTime? now = null)
+    public RewardsScene(string culture = "en-US", MemoryStateStore? store = null, DateTime? now = null, string language = SystemLanguage.English)
     {
         Store = store ?? new MemoryStateStore();
-        Device = Devices.Headless(now ?? Opening, culture, rewardOffers: Offers);
+        Device = Devices.Headless(now ?? Opening, culture, language, rewardOffers: Offers);
         Host = new HeadlessHost(new WorldSetup { Store = Store, Device = Device, Seed = 7, RethrowErrors = true });
         scope = World.Enter();
     }
@@ -54,7 +54,7 @@ public sealed class RewardsScene : IDisposable
 
     /// <summary>Stores the delivery clock as the game writes it, the given time before now.</summary>
     public void AwayFor(TimeSpan away) =>
-        Store.writeText(DeliveyServiceManager.LastDeliveryKey, DeliveryTime.Write(Clock.Now - away, Device.Culture));
+        Store.writeText(DeliveyServiceManager.LastDeliveryKey, StoredDate.Moment(Clock.Now - away));
 
     public void Dispose()
     {

@@ -92,7 +92,7 @@ public sealed class PlayingSceneTests : IDisposable
         // Half a second, so the timer does not come round to a sale while it is measured.
         game.Host.StepSeconds(0.5f);
 
-        Assert.Equal(0.525f, menu.auxTempos[0] - before, 2);
+        Assert.Equal(0.525f, menu.auxTempos[0] - before, 3);
     }
 
     [Fact]

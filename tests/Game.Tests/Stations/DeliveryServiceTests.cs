@@ -3,6 +3,7 @@ using Grillhouse.Game.Stations;
 using Grillhouse.Game.Tests.Progression;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
+using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Tests.Stations;
 
@@ -35,40 +36,43 @@ public sealed class DeliveryServiceTests
         {
             Assert.Equal(SanduichesManager.FormatarValorParaString(paid), scene.Delivery.txtTantoGanho.text);
         }
-        Assert.Equal(DeliveryTime.Write(RewardsScene.Opening, scene.Device.Culture), scene.Store.readText(Key));
+        Assert.Equal(StoredDate.Moment(RewardsScene.Opening), scene.Store.readText(Key));
     }
 
     [Theory]
-    [InlineData("en-US")]
-    [InlineData("pt-BR")]
-    [InlineData("de-DE")]
-    [InlineData("fi-FI")]
-    [InlineData("ko-KR")]
-    [InlineData("ar-SA")]
-    [InlineData("th-TH")]
-    public void The_clock_text_reads_back_to_the_second_it_was_written_in_its_own_culture(string culture)
+    [InlineData(45, 0, SystemLanguage.English, "You were away for 45 min. Deliveries earned:", "")]
+    [InlineData(125, 0, SystemLanguage.English, "You were away for 2 h 5 min. Deliveries earned:", "")]
+    [InlineData(25 * 60 + 3, 0, SystemLanguage.English, "You were away for 1 day 1 h. Deliveries earned:", "The stock was full at $5.00K: upgrade the Stock to hold more.")]
+    [InlineData(3 * 24 * 60, 4, SystemLanguage.English, "You were away for 3 days 0 h. Deliveries earned:", "The stock was full at $7.00K: upgrade the Stock to hold more.")]
+    [InlineData(125, 0, SystemLanguage.Portuguese, "Você ficou fora por 2 h 5 min. As entregas renderam:", "")]
+    [InlineData(25 * 60 + 3, 0, SystemLanguage.Portuguese, "Você ficou fora por 1 dia 1 h. As entregas renderam:", "O estoque encheu em $5.00K: melhore o Estoque para guardar mais.")]
+    public void The_panel_says_how_long_the_player_was_away_and_when_the_stock_cap_held_the_payout_back(
+        int minutesAway, int stockLevel, string language, string away, string limit)
     {
-        var moment = new DateTime(2026, 12, 5, 20, 7, 9);
-        var info = DeviceCulture.FromName(culture);
+        using var scene = new RewardsScene(language: language);
+        scene.Store.writeInt(StockManager.LevelKey, stockLevel);
+        scene.AwayFor(TimeSpan.FromMinutes(minutesAway));
 
-        Assert.True(DeliveryTime.TryRead(DeliveryTime.Write(moment.AddMilliseconds(700), info), info, out var read));
+        scene.Build();
 
-        Assert.Equal(moment, read);
+        Assert.True(scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal(away, scene.Delivery.txtTempoFora!.text);
+        Assert.Equal(limit, scene.Delivery.txtLimite!.text);
     }
 
     [Fact]
-    public void The_first_start_pays_nothing_and_a_pause_or_a_quit_writes_the_clock_in_the_cultures_general_form()
+    public void The_first_start_pays_nothing_and_a_pause_or_a_quit_writes_the_clock_in_the_one_stored_form()
     {
         using var scene = new RewardsScene("pt-BR");
         scene.Build();
         Assert.False(scene.Store.contains(Key));
 
         scene.Host.Pause();
-        Assert.Equal("05/12/2026 10:00:00", scene.Store.readText(Key));
+        Assert.Equal("2026-12-05T10:00:00", scene.Store.readText(Key));
 
         scene.Clock.Advance(TimeSpan.FromSeconds(20));
         scene.Host.Quit();
-        Assert.Equal("05/12/2026 10:00:20", scene.Store.readText(Key));
+        Assert.Equal("2026-12-05T10:00:20", scene.Store.readText(Key));
         Assert.Equal(0, scene.Money, 2);
     }
 
@@ -96,21 +100,62 @@ public sealed class DeliveryServiceTests
     }
 
     [Theory]
-    [InlineData("ar-SA", "12/05/2026 08:00:00", 1000)]
-    [InlineData("en-US", "5.12.2026 8.00.00", 0)]
-    [InlineData("en-US", "not a date", 0)]
-    public void A_clock_text_from_another_culture_is_read_invariantly_and_one_that_reads_nowhere_pays_nothing_and_restarts(
-        string culture, string stored, double paid)
+    [InlineData("pt-BR", "en-US")]
+    [InlineData("en-US", "pt-BR")]
+    [InlineData("de-DE", "fr-FR")]
+    [InlineData("ar-SA", "ja-JP")]
+    public void A_clock_written_in_an_old_culture_form_pays_the_hour_really_away_under_another_and_is_rewritten_in_the_stored_form(
+        string writer, string reader)
     {
-        using var scene = new RewardsScene(culture);
-        scene.Store.writeText(Key, stored);
+        var written = new DateTime(2027, 5, 1, 10, 0, 8);
+        using var scene = new RewardsScene(reader, now: new DateTime(2027, 5, 1, 11, 0, 0));
+        scene.Store.writeText(Key, written.ToString("G", DeviceCulture.FromName(writer)));
 
         scene.Build();
 
-        Assert.Equal(paid, scene.Money, 2);
-        Assert.Equal(paid > 0, scene.Delivery.telaDelivery.activeSelf);
-        Assert.Equal(DeliveryTime.Write(RewardsScene.Opening, scene.Device.Culture), scene.Store.readText(Key));
-        Assert.Empty(((MemoryLog)scene.Device.Log).Entries);
+        Assert.Equal(500 * (3600 - 8) / 3600.0, scene.Money, 1);
+        Assert.Equal("2027-05-01T11:00:00", scene.Store.readText(Key));
+    }
+
+    [Fact]
+    public void A_clock_text_that_reads_as_no_date_pays_nothing_restarts_and_is_said_once()
+    {
+        using var scene = new RewardsScene();
+        scene.Store.writeText(Key, "not a date");
+
+        scene.Build();
+        scene.Host.Pause();
+        scene.Host.Resume();
+
+        Assert.Equal(0, scene.Money, 2);
+        Assert.False(scene.Delivery.telaDelivery.activeSelf);
+        Assert.Equal(StoredDate.Moment(RewardsScene.Opening), scene.Store.readText(Key));
+        Assert.Equal(Key, Assert.Single(scene.Store.Notices, n => n.Kind == SaveNoticeKind.ValueUnreadable).Key);
+    }
+
+    /// <summary>
+    /// Each row is a run of the game: the clock set to so many hours after the first quit, then so many minutes of play
+    /// and a quit. Away pay covers each span of real time once, whatever the clock did in between.
+    /// </summary>
+    [Theory]
+    [InlineData("back a day, forward", new[] { -24.0, 1 }, new[] { 0.0, 500 })]
+    [InlineData("back a year, forward", new[] { -24.0 * 365, 2 }, new[] { 0.0, 1000 })]
+    [InlineData("back an hour, forward past it", new[] { -1.0, 3 }, new[] { 0.0, 1500 })]
+    [InlineData("forward, back, forward", new[] { 2.0, 0, 5 }, new[] { 1000.0, 0, 1416.667 })]
+    public void A_clock_set_back_and_forward_again_pays_each_span_of_time_once(string trip, double[] hoursAfterQuit, double[] paid)
+    {
+        var store = new MemoryStateStore();
+        store.writeText(Key, StoredDate.Moment(RewardsScene.Opening));
+        store.writeText(DeliveyServiceManager.PaidUntilKey, StoredDate.Moment(RewardsScene.Opening));
+        for (var run = 0; run < hoursAfterQuit.Length; run++)
+        {
+            using var scene = new RewardsScene(store: store, now: RewardsScene.Opening.AddHours(hoursAfterQuit[run]));
+            var before = scene.Money;
+            scene.Build();
+            Assert.True(Math.Abs(paid[run] - (scene.Money - before)) < 0.01, $"{trip}: run {run} paid {scene.Money - before}, not {paid[run]}");
+            scene.Clock.Advance(TimeSpan.FromMinutes(10));
+            scene.Host.Quit();
+        }
     }
 
     [Fact]
@@ -153,6 +198,8 @@ public sealed class DeliveryServiceTests
         scene.Host.Click(scene.Doubler);
         Assert.Equal(3000, scene.Money, 2);
         Assert.Equal("Doubled!", scene.Delivery.txtDobrar!.text);
+        // The panel now shows what was paid in all.
+        Assert.Equal("$3.00K", scene.Delivery.txtTantoGanho.text);
 
         scene.Host.StepSeconds(2);
         Assert.True(scene.Offers.IsReady);
@@ -164,6 +211,7 @@ public sealed class DeliveryServiceTests
         scene.Clock.Advance(TimeSpan.FromHours(2));
         scene.Host.Resume();
         Assert.Equal("Double it!", scene.Delivery.txtDobrar!.text);
+        Assert.Equal("$1.50K", scene.Delivery.txtTantoGanho.text);
         scene.Host.Step();
         scene.Host.Click(scene.Doubler);
         Assert.Equal(6000, scene.Money, 2);

@@ -8,16 +8,17 @@ namespace Grillhouse.Game.Tests.Stations;
 
 public sealed class ManagementUpgradeTests
 {
+    // The scene's prices: base B, then B / 1.2 × level × the scene's step multiplier more, in single precision.
     [Theory]
-    [InlineData("Staff", "nivelFuncionarios", 0, 5000f, "$5.00K", "Level 1!")]
-    [InlineData("Staff", "nivelFuncionarios", 1, 13333.333f, "$13.33K", "Level 2!")]
-    [InlineData("Staff", "nivelFuncionarios", 49, 413333.31f, "$413.33K", "LEVEL 50!")]
-    [InlineData("Speed", "nivelVelo", 0, 3500f, "$3.50K", "Level 1!")]
-    [InlineData("Speed", "nivelVelo", 10, 61833.328f, "$61.83K", "Level 11!")]
-    [InlineData("Speed", "nivelVelo", 99, 580999.94f, "$581.00K", "LEVEL 100!")]
-    [InlineData("Delivery", "nivelDelivery", 0, 8000f, "$8.00K", "Level 1!")]
-    [InlineData("Delivery", "nivelDelivery", 49, 661333.31f, "$661.33K", "LEVEL 50!")]
-    public void Each_level_costs_the_base_plus_twice_its_sixth_less_per_level_and_exactly_that_buys_it_up_to_the_cap(string row, string key, int level, float price, string shown, string after)
+    [InlineData("Staff", "nivelFuncionarios", 0, 200f, "$200.00", "Level 1!")]
+    [InlineData("Staff", "nivelFuncionarios", 1, 8533.333f, "$8.53K", "Level 2!")]
+    [InlineData("Staff", "nivelFuncionarios", 49, 408533.31f, "$408.53K", "LEVEL 50!")]
+    [InlineData("Speed", "nivelVelo", 0, 140f, "$140.00", "Level 1!")]
+    [InlineData("Speed", "nivelVelo", 10, 58473.332f, "$58.47K", "Level 11!")]
+    [InlineData("Speed", "nivelVelo", 99, 577640f, "$577.64K", "LEVEL 100!")]
+    [InlineData("Delivery", "nivelDelivery", 0, 320f, "$320.00", "Level 1!")]
+    [InlineData("Delivery", "nivelDelivery", 49, 653653.31f, "$653.65K", "LEVEL 50!")]
+    public void Each_level_costs_the_base_plus_a_step_per_level_and_exactly_that_buys_it_up_to_the_cap(string row, string key, int level, float price, string shown, string after)
     {
         using var scene = new StationsScene();
         scene.Store.writeInt(key, level);

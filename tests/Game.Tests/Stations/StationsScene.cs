@@ -38,10 +38,10 @@ public sealed class StationsScene : IDisposable
     private readonly HeadlessHost host;
     private readonly WorldScope scope;
 
-    public StationsScene(MemoryStateStore? store = null)
+    public StationsScene(MemoryStateStore? store = null, string language = SystemLanguage.English)
     {
         Store = store ?? new MemoryStateStore();
-        var device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), "en-US", SystemLanguage.English);
+        var device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), "en-US", language);
         host = new HeadlessHost(new WorldSetup { Store = Store, Device = device, Seed = 7, RethrowErrors = true });
         scope = World.Enter();
         AddSounds();

@@ -3,6 +3,7 @@ using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Game.Stations;
+using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Tweens;
 using Grillhouse.Platform.Ui;
@@ -12,12 +13,13 @@ namespace Grillhouse.Game.Tests.Stations;
 public sealed class StockTests
 {
     [Theory]
-    [InlineData(0, "LvL 0 - Max $5.00K!", "$2.50K")]
-    [InlineData(49, "LvL 49 - Max $29.50K!", "$43.33K")]
-    [InlineData(50, "LvL MAX! - $30.00K!", "$44.17K")]
-    public void The_screen_shows_the_level_its_away_earnings_cap_and_the_formulas_next_price(int level, string line, string price)
+    [InlineData(0, "LvL 0 - Max $5.00K!", "$2.50K", SystemLanguage.English, "Holds up to $5.00K of earnings while you are away")]
+    [InlineData(49, "LvL 49 - Max $29.50K!", "$43.33K", SystemLanguage.English, "Holds up to $29.50K of earnings while you are away")]
+    [InlineData(50, "LvL MAX! - $30.00K!", "$44.17K", SystemLanguage.English, "Holds up to $30.00K of earnings while you are away")]
+    [InlineData(0, "LvL 0 - Max $5.00K!", "$2.50K", SystemLanguage.Portuguese, "Guarda até $5.00K de ganhos enquanto você está fora")]
+    public void The_screen_shows_the_level_its_away_earnings_cap_in_words_and_the_formulas_next_price(int level, string line, string price, string language, string limit)
     {
-        using var scene = new StationsScene();
+        using var scene = new StationsScene(language: language);
         scene.Store.writeInt("lvlStock", level);
         var stock = Build(scene);
 
@@ -26,6 +28,7 @@ public sealed class StockTests
         Assert.True(stock.telaUparEstoque.activeSelf);
         Assert.Equal(line, stock.txtCurrentLevel.text);
         Assert.Equal(price, stock.txtPrecoParaUpar.text);
+        Assert.Equal(limit, stock.txtLimite!.text);
     }
 
     [Theory]

@@ -19,6 +19,8 @@ internal sealed class CountingStore(List<string>? log = null) : IStateStore
     public void writeText(string key, string value) => inner.writeText(key, value);
     public bool contains(string key) => inner.contains(key);
     public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
+
+    public void ReportMended(string key, int stored, int used) => inner.ReportMended(key, stored, used);
     public IReadOnlyList<SaveNotice> Notices => inner.Notices;
 
     public void Commit()

@@ -21,7 +21,7 @@ public static class ChestOpeningBuilder
     private const int Sparks = 28;
     private const int MostInOneRow = 5;
     private const float Gap = 20;
-    private static readonly Vector2 CardSize = new(150, 200);
+    private static readonly Vector2 CardSize = new(150, 236);
 
     public static (GameObject Display, PrizeCards Cards) Build(World world, Transform area, int kind, int prizes, Action collect)
     {
@@ -49,7 +49,8 @@ public static class ChestOpeningBuilder
             faces[i] = UiKit.Panel(display.transform, $"Prize {i}", UiAnchor.Centre, new(x, y), CardSize, Palette.Locked, 16);
             UiKit.Panel(faces[i].transform, "Frame", UiAnchor.Top, new(0, 10), new(CardSize.X - 20, 130), Palette.Cream.WithAlpha(0.9f), 12).raycastTarget = false;
             pictures[i] = UiKit.Picture(faces[i].transform, "Picture", null, UiAnchor.Top, new(0, 14), new(122, 122));
-            amounts[i] = UiKit.Label(faces[i].transform, "Amount", "", 30, Palette.Cream, UiAnchor.Bottom, new(0, -10), new(CardSize.X - 10, 44), bold: true);
+            amounts[i] = UiKit.Label(faces[i].transform, "Amount", "", 30, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(CardSize.X - 10, 40), bold: true);
+            Naming(faces[i]);
             cards[i] = faces[i].gameObject;
             cards[i].SetActive(false);
         }
@@ -63,6 +64,18 @@ public static class ChestOpeningBuilder
             explosion = burst, fundoBg = backing.gameObject, btnColetar = button.gameObject, somAbriu = SoundBank.BuiltIn.ChestBurst, crdsBau = cards,
         });
         return (display, new PrizeCards(faces, pictures, amounts));
+    }
+
+    /// <summary>The prize's name under its picture, and the "New!" mark over the picture's top corner.</summary>
+    private static void Naming(UiImage face)
+    {
+        var name = UiKit.Label(face.transform, "Prize name", "", 18, Palette.Cream, UiAnchor.Top, new(0, 144), new(CardSize.X - 12, 44), bold: true);
+        name.shrinkToFit = true;
+        var mark = UiKit.Panel(face.transform, "New", UiAnchor.TopRight, new(8, -8), new(74, 30), Palette.Ketchup, 15);
+        mark.raycastTarget = false;
+        UiKit.Caption(mark.transform, Lingua.Texto("Novo!", "New!"), 18, Palette.Cream);
+        mark.gameObject.SetActive(false);
+        face.gameObject.AddComponent(new NomeDoPremio { txtNome = name, marcaNovo = mark.gameObject });
     }
 
     /// <summary>Sparks in gold, cream and the chest's own colour, from the chest's centre.</summary>

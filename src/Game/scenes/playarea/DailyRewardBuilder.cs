@@ -8,7 +8,7 @@ using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The login reward and its pop-up in the middle of the screen: the login day, the reward's picture and name, and a button that closes it.</summary>
+/// <summary>The login reward and its pop-up in the middle of the screen: the login day, the reward's picture and name, and a button that closes it, the only way it closes.</summary>
 public static class DailyRewardBuilder
 {
     public static DailyRewardSystem Build(World world, Transform screens)
@@ -26,7 +26,8 @@ public static class DailyRewardBuilder
             popUp.SetActive(false);
         }, 30);
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
-        popUp.AddComponent<ZoomerPopUp>();
+        // It waits for its Claim: a card that closed by itself was gone before a player had read it.
+        popUp.AddComponent(new ZoomerPopUp { fechaSozinho = false });
         FirstVisitHintBuilder.Add(popUp, "RecompensaDiaria");
         popUp.SetActive(false);
 

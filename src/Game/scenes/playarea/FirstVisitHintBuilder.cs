@@ -25,7 +25,17 @@ public static class FirstVisitHintBuilder
     public static FirstTimeScreenTutorial Add(GameObject screen, string idTela, Vector2 anchor, Vector2 position, Vector2 size, OnboardingEntries? content = null)
     {
         var hint = (content ?? OnboardingContent.BuiltIn).Hint(idTela);
-        var strip = UiKit.Panel(screen.transform, "First visit hint", anchor, position, size, Palette.Mustard, size.Y / 2);
+        var (strip, line) = Strip(screen.transform, "First visit hint", anchor, position, size);
+        return screen.AddComponent(new FirstTimeScreenTutorial
+        {
+            telaTutorial = strip, txtDialogo = line, idTela = hint.Screen, dialogoPort = hint.Pt, dialogoIngles = hint.En,
+        });
+    }
+
+    /// <summary>The hint's strip with an empty line and the OK that closes it, hidden: for any one-line hint.</summary>
+    public static (GameObject Strip, UiText Line) Strip(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var strip = UiKit.Panel(parent, name, anchor, position, size, Palette.Mustard, size.Y / 2);
         var line = UiKit.Label(strip.transform, "Line", "", 24, Palette.Ink, UiAnchor.Left, new(20, 0), new(size.X - 132, size.Y - 8), bold: true);
         line.shrinkToFit = true;
         line.wrap = false;
@@ -35,9 +45,6 @@ public static class FirstVisitHintBuilder
             strip.gameObject.SetActive(false);
         }, 24);
         strip.gameObject.SetActive(false);
-        return screen.AddComponent(new FirstTimeScreenTutorial
-        {
-            telaTutorial = strip.gameObject, txtDialogo = line, idTela = hint.Screen, dialogoPort = hint.Pt, dialogoIngles = hint.En,
-        });
+        return (strip.gameObject, line);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Stations;
@@ -11,30 +12,41 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The manager's corner: a mat on the floor whose zone shows the button that opens the management panel, the panel
-/// with its three upgrades and four figures, and the money rain that falls over the mat while the panel is open.
+/// The manager's corner: a marked pad on the floor whose zone shows the button that opens the management panel, the panel
+/// with its three upgrades and five figures, and the money rain that falls over the pad while the panel is open.
 /// The panel keeps to the left of the screen so the rain over the cook shows beside it.
 /// </summary>
 public static class ManagementBuilder
 {
-    /// <summary>The free corner at the front right of the floor, across from the last drive-thru.</summary>
-    public static readonly Vector3 Position = new(8.6f, 0, -8.4f);
-    public static readonly Vector3 ZoneSize = new(2.6f, 2, 2.6f);
+    /// <summary>By the right wall below the stands, across from the last drive-thru, above the menu slots' row on screen.</summary>
+    public static readonly Vector3 Position = new(6.9f, 0, -2.6f);
+    public static readonly Vector3 ZoneSize = new(2, 2, 2);
+
+    /// <summary>
+    /// The upgrades' base prices and their step multiplier: each first level costs a twenty-fifth of the component's
+    /// default, so a new restaurant has staff to buy in its first minutes, while every later level costs the same step
+    /// as with the defaults (default base / 1.2 × 2), so the rest of the game is priced as before.
+    /// </summary>
+    public const int StaffPrice = 200;
+
+    public const int SpeedPrice = 140;
+    public const int DeliveryPrice = 320;
+    public const int StepMultiplier = 50;
 
     private const float RainHeight = 6;
     private const float RowHeight = 100;
     private const float RowsTop = 76;
-    private const float FigureHeight = 44;
+    private const float FigureHeight = 38;
 
     public static GerenciaUpgrades Build(World world, Transform gameScreen, Transform screens)
     {
         var corner = world.CreateObject("Management");
         corner.transform.position = Position;
-        var mat = new ModelBuilder(world, "Management mat", corner.transform) { castShadows = false };
-        mat.Part("Mat", Primitive.Plane, new Vector3(0, 0.02f, 0), new Vector3(ZoneSize.X, 1, ZoneSize.Z), new Material(Palette.Mustard, "Management mat"));
+        ZonePadBuilder.Build(world, corner.transform, Vector3.Zero, new Vector2(ZoneSize.X, ZoneSize.Z), Lingua.Texto("Gerência", "Management"));
         var rain = Rain(world, corner.transform);
 
         var screen = UiKit.Fill(screens, "Management screen").gameObject;
+        screen.AddComponent<SombraDeTela>();
         screen.SetActive(false);
         var open = UiKit.Button(gameScreen, "Management button", Lingua.Texto("Gerência", "Management"), UiAnchor.Right, new(-24, 40), new(200, 84), Palette.Mustard, () =>
         {
@@ -54,6 +66,8 @@ public static class ManagementBuilder
         var current = Figure(card, 1, "Current", Lingua.Texto("Dinheiro atual", "Current money"));
         var invested = Figure(card, 2, "Invested", Lingua.Texto("Total investido", "Total invested"));
         var sold = Figure(card, 3, "Sold", Lingua.Texto("Sanduíches vendidos", "Sandwiches sold"));
+        var income = Figure(card, 4, "Income", Lingua.Texto("Renda por segundo", "Income per second"));
+        income.gameObject.AddComponent(new IncomeLine { txtRenda = income });
         UiKit.CloseButton(card, screen);
         // The panel keeps to the left and leaves the floor in sight, so its hint sits beside it.
         FirstVisitHintBuilder.Add(screen, "Gerencia", UiAnchor.TopLeft, new(588, 80), new(580, 60));
@@ -61,10 +75,12 @@ public static class ManagementBuilder
         var upgrades = screen.AddComponent(new GerenciaUpgrades
         {
             chuvaDeDinheiro = rain,
+            precoUpStaff = StaffPrice, precoUpVelo = SpeedPrice, precoUpDelivery = DeliveryPrice, multStaffPrice = StepMultiplier,
             txtLevelGerencia = staff.Level, txtPrecoUparGerencia = staff.Price,
             txtLevelVelocidade = speed.Level, txtPrecoUparVelo = speed.Price,
             txtLevelDelivery = delivery.Level, txtPrecoUparDelivery = delivery.Price,
             txtTotalGanho = earned, txtCurrent = current, txtInvested = invested, txtSold = sold,
+            txtProximoGerencia = staff.Next, txtProximoVelo = speed.Next, txtProximoDelivery = delivery.Next,
         });
         staff.Button.onClick.AddListener(upgrades.CliqueUparNivelGerencia);
         speed.Button.onClick.AddListener(upgrades.CliqueUparNivelVelo);
@@ -92,20 +108,23 @@ public static class ManagementBuilder
     {
         var row = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + index * RowHeight), new(510, RowHeight - 8)).transform;
         UiKit.Label(row, "Name", title, 30, Palette.Mustard, UiAnchor.TopLeft, new(8, 2), new(300, 36), HorizontalAlignment.Left, bold: true);
-        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(8, 36), new(300, 30), HorizontalAlignment.Left);
+        var level = UiKit.Label(row, "Level", "", 26, Palette.Cream, UiAnchor.TopLeft, new(8, 36), new(124, 30), HorizontalAlignment.Left);
+        level.shrinkToFit = true;
+        var next = UiKit.Label(row, "Next level", "", 19, Palette.Mint, UiAnchor.TopLeft, new(136, 40), new(184, 26), HorizontalAlignment.Left, bold: true);
+        next.shrinkToFit = true;
         UiKit.Label(row, "Effect", effect, 20, Palette.Cream, UiAnchor.TopLeft, new(8, 66), new(310, 24), HorizontalAlignment.Left);
         var button = UiKit.Button(row, "Button", "", UiAnchor.Right, new(-4, 0), new(180, 84), Palette.Ink);
         UiKit.Label(button.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 22, Palette.Cream, UiAnchor.Top, new(0, 4), new(170, 28), bold: true);
         var price = UiKit.Label(button.transform, "Price", "", 28, Rgba.Green, UiAnchor.Bottom, new(0, -6), new(170, 40), bold: true);
-        return new UpgradeRow(level, price, button);
+        return new UpgradeRow(level, next, price, button);
     }
 
     private static UiText Figure(Transform card, int index, string name, string caption)
     {
         var line = UiKit.Rect(card, name, UiAnchor.Top, new(0, RowsTop + 3 * RowHeight + 12 + index * FigureHeight), new(500, FigureHeight - 4)).transform;
-        UiKit.Label(line, "Caption", caption, 26, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(280, 40), HorizontalAlignment.Left);
-        return UiKit.Label(line, "Value", "", 28, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, 40), HorizontalAlignment.Right, bold: true);
+        UiKit.Label(line, "Caption", caption, 24, Palette.Cream, UiAnchor.Left, Vector2.Zero, new(280, FigureHeight - 4), HorizontalAlignment.Left);
+        return UiKit.Label(line, "Value", "", 26, Palette.Mustard, UiAnchor.Right, Vector2.Zero, new(220, FigureHeight - 4), HorizontalAlignment.Right, bold: true);
     }
 
-    private sealed record UpgradeRow(UiText Level, UiText Price, UiButton Button);
+    private sealed record UpgradeRow(UiText Level, UiText Next, UiText Price, UiButton Button);
 }

@@ -1,4 +1,5 @@
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -31,13 +32,14 @@ public static class PlayAreaScene
         var controls = world.CreateObject("Controls", game);
         var fading = controls.AddComponent<UiGroup>();
         var missions = MissionsButtonBuilder.Build(world, controls.transform);
-        StatusBarBuilder.Build(game);
+        StatusBarBuilder.Build(game, missions.Button);
         LevelBarBuilder.Build(world, game);
         var cardapio = MenuSlotsBuilder.Build(world, controls.transform);
         CookBuilder.Build(world, camera, JoystickBuilder.Build(game), fading);
         AvisoSaveBuilder.Build(world, NoticesTop, NoticeBanners);
 
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
+        screens.gameObject.AddComponent<FilaDePopUps>();
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
         StationsBuilder.Build(world, game, screens);

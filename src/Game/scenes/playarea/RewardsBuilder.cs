@@ -27,7 +27,7 @@ public static class RewardsBuilder
         var prize = UiKit.Label(card.transform, "Prize name", "", 20, Palette.Cream, UiAnchor.Bottom, new(0, -8), new(170, 28), bold: true);
         FirstVisitHintBuilder.Add(card.gameObject, "PremioGratis", UiAnchor.Left, new(-572, 0), new(560, 60));
 
-        var (panel, amount, doubler, words) = BuildPanel(screens);
+        var (panel, amount, doubler, words, away, limit) = BuildPanel(screens);
 
         var managers = world.CreateObject("Rewards");
         var offers = managers.AddComponent(new GoogleRewardScript
@@ -39,21 +39,25 @@ public static class RewardsBuilder
         card.onClick.AddListener(offers.ShowAd);
         var delivery = managers.AddComponent(new DeliveyServiceManager
         {
-            telaDelivery = panel, txtTantoGanho = amount, btnDoubleReward = doubler, txtDobrar = words,
+            telaDelivery = panel, txtTantoGanho = amount, btnDoubleReward = doubler, txtDobrar = words, txtTempoFora = away, txtLimite = limit,
         });
         doubler.onClick.AddListener(delivery.CliqueDoubleReward);
         return (offers, delivery);
     }
 
-    private static (GameObject Panel, UiText Amount, UiButton Doubler, UiText Words) BuildPanel(Transform screens)
+    private static (GameObject Panel, UiText Amount, UiButton Doubler, UiText Words, UiText Away, UiText Limit) BuildPanel(Transform screens)
     {
         var screen = UiKit.Fill(screens, "Delivery screen").gameObject;
         UiKit.Shade(screen.transform);
         var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(600, 380), Palette.PanelDark with { a = 1 }, 24).transform;
         UiKit.Label(panel, "Title", Lingua.Texto("Entregas!", "Deliveries!"), 38, Palette.Mustard, UiAnchor.Top, new(0, 26), new(440, 50), bold: true);
-        UiKit.Label(panel, "Away", Lingua.Texto("Enquanto você esteve fora, as entregas renderam:", "While you were away, deliveries earned:"),
-            22, Palette.Cream, UiAnchor.Top, new(0, 92), new(540, 32));
-        var amount = UiKit.Label(panel, "Amount", "", 52, Palette.Lettuce, UiAnchor.Top, new(0, 134), new(520, 64), bold: true);
+        var away = UiKit.Label(panel, "Away", Lingua.Texto("Enquanto você esteve fora, as entregas renderam:", "While you were away, deliveries earned:"),
+            22, Palette.Cream, UiAnchor.Top, new(0, 92), new(560, 32));
+        away.wrap = false;
+        away.shrinkToFit = true;
+        var amount = UiKit.Label(panel, "Amount", "", 52, Palette.Lettuce, UiAnchor.Top, new(0, 130), new(520, 64), bold: true);
+        var limit = UiKit.Label(panel, "Limit", "", 20, Palette.Mustard, UiAnchor.Top, new(0, 200), new(560, 46));
+        limit.shrinkToFit = true;
         var doubler = UiKit.Button(panel, "Double button", "", UiAnchor.Bottom, new(0, -30), new(340, 96), Palette.Mustard);
         doubler.interactable = false;
         var words = UiKit.Label(doubler.transform, "Action", Lingua.Texto("Dobrar!", "Double it!"), 32, Palette.Ink, UiAnchor.Top, new(0, 10), new(320, 42), bold: true);
@@ -61,6 +65,6 @@ public static class RewardsBuilder
         UiKit.CloseButton(panel, screen);
         FirstVisitHintBuilder.Add(screen, "Delivery");
         screen.SetActive(false);
-        return (screen, amount, doubler, words);
+        return (screen, amount, doubler, words, away, limit);
     }
 }

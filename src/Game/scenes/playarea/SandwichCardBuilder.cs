@@ -31,7 +31,8 @@ public static class SandwichCardBuilder
         var picture = UiKit.Picture(body, "Sandwich", null, UiAnchor.TopLeft, new(Margin, Margin), new(96, 96));
         // Beside the picture and clear of the face's edge: room for a two-line name in either language and the level below it.
         var title = Fitting(UiKit.Label(body, "Name", "", 18, Palette.Cream, UiAnchor.TopLeft, new(112, 6), new(136, 66), HorizontalAlignment.Left, bold: true));
-        var value = Fitting(UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 74), new(136, 30), HorizontalAlignment.Left, bold: true));
+        var value = Fitting(UiKit.Label(body, "Sale value", "", 24, Palette.Mustard, UiAnchor.TopLeft, new(112, 72), new(136, 26), HorizontalAlignment.Left, bold: true));
+        var next = Fitting(UiKit.Label(body, "Next level value", "", 15, Palette.Mint, UiAnchor.TopLeft, new(112, 97), new(136, 18), HorizontalAlignment.Left, bold: true));
         var cards = UiKit.Bar(body, "Cards", UiAnchor.TopLeft, new(Margin, 116), new(240, 28), Palette.Lettuce);
         var cardsText = UiKit.Caption(cards.transform.parent!, "", 17, Palette.Cream);
 
@@ -50,6 +51,7 @@ public static class SandwichCardBuilder
             btnUpar = upgrade,
             txtNomeSanduiche = title,
             txtPrecoSanduiche = value,
+            txtValorProximoNivel = next,
             txtPrecoUpar = cardsText,
             txtSelecionarComprar = selectText,
             corComDinheiro = Palette.Affordable,

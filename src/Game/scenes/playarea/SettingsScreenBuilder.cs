@@ -39,6 +39,7 @@ public static class SettingsScreenBuilder
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
 
         LinkButtonBuilder.Build(panel.transform, "website", UiAnchor.BottomLeft, new(24, -24), new(140, 56));
+        UiKit.Label(panel.transform, "Version", $"v{GameVersion.Text}", 16, Palette.Locked, UiAnchor.BottomRight, new(-20, -10), new(120, 20), HorizontalAlignment.Right);
         UiKit.CloseButton(panel.transform, screen);
         FirstVisitHintBuilder.Add(screen, "Configuracoes");
 

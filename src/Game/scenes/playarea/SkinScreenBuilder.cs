@@ -48,7 +48,7 @@ public static class SkinScreenBuilder
         open.onClick.AddListener(SoundManager.TocarSelectSound);
         changer.fotosSkins.AddRange(pictures);
         changer.imgBotaoSkin = UiKit.Picture(open.transform, "Cook", null, UiAnchor.Centre, Vector2.Zero, new(62, 62));
-        changer.MostrarNoBotao(SkinKeys.Wearable(world.Store.readInt(SkinKeys.SkinAtual), looks.Count));
+        changer.MostrarNoBotao(SkinKeys.Worn(world.Store, looks.Count));
         FirstVisitHintBuilder.Add(screen, "Visual");
         screen.SetActive(false);
         return changer;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Input;
@@ -21,6 +22,15 @@ public static class StationsBuilder
     public static readonly Vector3 ZoneCentre = new(0, 1, StationModels.Depth / 2 + 1);
     public static readonly Vector3 ZoneSize = new(2.2f, 2, 1.8f);
 
+    /// <summary>
+    /// The first-station hint lies under the status bar, between the level bar and the skin button, above the pads
+    /// along the back wall, so it covers no station it may name.
+    /// </summary>
+    public static readonly Vector2 HintPosition = new(135, 72);
+    public static readonly Vector2 HintSize = new(800, 52);
+
+    private const float ArrowSide = 56;
+
     public static BuyableStationHandler Build(World world, Transform gameScreen, Transform screens) =>
         Build(world, gameScreen, screens, StationContent.BuiltIn);
 
@@ -40,14 +50,19 @@ public static class StationsBuilder
 
         var notOwned = new Material(new Rgba(0.72f, 0.76f, 0.82f, 0.55f), "Station not owned");
         var holder = world.CreateObject("Stations");
+        var (hint, line) = FirstVisitHintBuilder.Strip(gameScreen, "Station hint", UiAnchor.Top, HintPosition, HintSize);
+        var beacons = handler.gameObject.AddComponent(new StationBeacons
+        {
+            hint = hint, hintLine = line, screens = screens, shadeName = UiKit.ShadeName, pointer = Pointer(gameScreen, hint),
+        });
         foreach (var entry in stations)
         {
-            Station(world, holder.transform, entry, panel, open.gameObject, notOwned);
+            beacons.marks.Add(Station(world, holder.transform, entry, panel, open.gameObject, notOwned));
         }
         return handler;
     }
 
-    private static void Station(World world, Transform parent, StationEntry entry, StationPanel panel, GameObject open, Material notOwned)
+    private static StationMark Station(World world, Transform parent, StationEntry entry, StationPanel panel, GameObject open, Material notOwned)
     {
         var station = world.CreateObject(entry.Id, parent);
         station.transform.position = new Vector3(entry.X, 0, entry.Z);
@@ -61,7 +76,8 @@ public static class StationsBuilder
         label.transform.localPosition = new Vector3(0, StationModels.Height + 0.4f, 0);
         var level = label.AddComponent(new WorldText { size = 0.6f, color = Palette.Mustard });
 
-        station.AddComponent(new BuyableStationManager
+        var (pad, price) = ZonePadBuilder.Build(world, station.transform, ZoneCentre, new Vector2(ZoneSize.X, ZoneSize.Z));
+        var manager = station.AddComponent(new BuyableStationManager
         {
             nomeStandPort = entry.NamePt, nomeStandEnglish = entry.NameEn,
             PrecoParaComprar = entry.Price, precoParaUpar = entry.UpgradePrice, levelCap = entry.LevelCap,
@@ -70,8 +86,19 @@ public static class StationsBuilder
             botaoParaIrParaLoja = open, crdLoja = panel.Screen, crdComprar = panel.BuyCard,
             txtNomeParaComprar = panel.BuyName, txtPrecoParaComprar = panel.BuyPrice, txtPricePerSecondTelaComprar = panel.BuyIncome,
             txtNomeTelaUpar = panel.Name, txtPrecoParaUpar = panel.UpgradePrice, txtStationLevel = panel.Level, txtPricePerSecondTelaUpar = panel.Income,
-            txtLevelStand = level,
+            txtLevelStand = level, txtGanhoProximoNivel = panel.NextLevel,
         });
+        return new StationMark(manager, pad, price);
+    }
+
+    /// <summary>The hint's arrow, placed over the named station's sign by its pointer while the hint shows.</summary>
+    private static PadPointer Pointer(Transform gameScreen, GameObject hint)
+    {
+        var rect = UiKit.Rect(gameScreen, "Station arrow", UiAnchor.TopLeft, Vector2.Zero, new(ArrowSide, ArrowSide));
+        rect.pivot = UiAnchor.Bottom;
+        rect.gameObject.AddComponent(new UiImage { picture = TutorialPictures.Arrow(Vector2.UnitY), raycastTarget = false });
+        rect.gameObject.SetActive(false);
+        return gameScreen.gameObject.AddComponent(new PadPointer { arrow = rect, hint = hint });
     }
 
     private static StationPanel Panel(Transform screens, BuyableStationHandler handler)
@@ -83,7 +110,8 @@ public static class StationsBuilder
         var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(620, 420), face, 24).transform;
         var name = UiKit.Label(card, "Name", "", 38, Palette.Mustard, UiAnchor.Top, new(0, 28), new(480, 52), bold: true);
         var level = UiKit.Label(card, "Level", "", 30, Palette.Cream, UiAnchor.Top, new(0, 100), new(480, 40));
-        var income = UiKit.Label(card, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 160), new(480, 40));
+        var income = UiKit.Label(card, "Income", "", 30, Palette.Cream, UiAnchor.Top, new(0, 150), new(480, 40));
+        var gain = UiKit.Label(card, "Next level", "", 24, Palette.Mint, UiAnchor.Top, new(0, 194), new(520, 34), bold: true);
         var upgrade = PriceButton(card, "Upgrade button", Lingua.Texto("Melhorar", "Upgrade"), out var upgradePrice);
         upgrade.onClick.AddListener(() => handler.CliqueAtualizarStation(upgrade.gameObject));
 
@@ -97,7 +125,7 @@ public static class StationsBuilder
         UiKit.CloseButton(card, screen);
         FirstVisitHintBuilder.Add(screen, "Estacao");
         screen.SetActive(false);
-        return new StationPanel(screen, buyCard.gameObject, name, level, income, upgradePrice, buyName, buyIncome, buyPrice);
+        return new StationPanel(screen, buyCard.gameObject, name, level, income, gain, upgradePrice, buyName, buyIncome, buyPrice);
     }
 
     /// <summary>A button with its action above and the price below it, the price coloured by what the money reaches.</summary>
@@ -109,6 +137,6 @@ public static class StationsBuilder
         return button;
     }
 
-    private sealed record StationPanel(GameObject Screen, GameObject BuyCard, UiText Name, UiText Level, UiText Income, UiText UpgradePrice,
+    private sealed record StationPanel(GameObject Screen, GameObject BuyCard, UiText Name, UiText Level, UiText Income, UiText NextLevel, UiText UpgradePrice,
         UiText BuyName, UiText BuyIncome, UiText BuyPrice);
 }

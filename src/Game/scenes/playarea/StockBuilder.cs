@@ -11,14 +11,15 @@ using Grillhouse.Platform.Ui;
 namespace Grillhouse.Game.Scenes.PlayArea;
 
 /// <summary>
-/// The store room behind the counter: twenty stock boxes stacked against the back wall, the floor zone in front
-/// of them, the button it shows and the stock screen that button opens.
+/// The store room behind the counter: twenty stock boxes stacked against the back wall, its marked pad before the
+/// counter (in sight of the camera and in the cook's way, where the counter would hide one behind it), the button
+/// the pad shows and the stock screen that button opens.
 /// </summary>
 public static class StockBuilder
 {
     public const int Boxes = 20;
-    public static readonly Vector3 ZoneCentre = new(0, 1, 7.55f);
-    public static readonly Vector3 ZoneSize = new(3.7f, 2, 1.5f);
+    public static readonly Vector3 ZoneCentre = new(2.2f, 1, 4.4f);
+    public static readonly Vector3 ZoneSize = new(2.2f, 2, 1.4f);
 
     private const int Columns = 5;
     private const int Rows = 2;
@@ -30,14 +31,14 @@ public static class StockBuilder
         BuildBoxes(world, room.transform);
         // Every box's place is solid, shown or not, so the cook stops on the zone in front of the stacks.
         world.CreateObject("Boxes solid", room.transform).AddComponent(new BoxCollider { center = new(0, 1, 8.975f), size = new(3.7f, 2, 1.45f) });
-        new ModelBuilder(world, "Stock mat", room.transform) { castShadows = false }
-            .Part("Mat", Primitive.Plane, ZoneCentre with { Y = 0.02f }, new Vector3(ZoneSize.X, 1, ZoneSize.Z), new Material(Palette.Mustard, "Stock mat"));
+        ZonePadBuilder.Build(world, room.transform, ZoneCentre, new Vector2(ZoneSize.X, ZoneSize.Z), Lingua.Texto("Estoque", "Stock"));
 
         var screen = UiKit.Fill(screens, "Stock screen").gameObject;
         UiKit.Shade(screen.transform);
         var card = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(620, 360), Palette.PanelDark with { a = 1 }, 24).transform;
         UiKit.Label(card, "Name", Lingua.Texto("Estoque!", "Stock!"), 38, Palette.Mustard, UiAnchor.Top, new(0, 28), new(480, 52), bold: true);
-        var level = UiKit.Label(card, "Level", "", 30, Palette.Cream, UiAnchor.Top, new(0, 100), new(540, 40));
+        var level = UiKit.Label(card, "Level", "", 30, Palette.Cream, UiAnchor.Top, new(0, 96), new(540, 40));
+        var limit = UiKit.Label(card, "Limit", "", 22, Palette.Cream, UiAnchor.Top, new(0, 144), new(560, 64));
         var upgrade = UiKit.Button(card, "Upgrade button", "", UiAnchor.Bottom, new(0, -30), new(320, 100), Palette.Ink);
         UiKit.Label(upgrade.transform, "Action", Lingua.Texto("Melhorar", "Upgrade"), 26, Palette.Cream, UiAnchor.Top, new(0, 8), new(300, 34), bold: true);
         var price = UiKit.Label(upgrade.transform, "Price", "", 34, Rgba.Green, UiAnchor.Bottom, new(0, -10), new(300, 44), bold: true);
@@ -51,7 +52,7 @@ public static class StockBuilder
 
         room.AddComponent(new BoxCollider { isTrigger = true, center = ZoneCentre, size = ZoneSize });
         room.AddComponent(new PlayerTrigger { targetParaLigar = open.gameObject });
-        var stock = room.AddComponent(new StockManager { txtCurrentLevel = level, txtPrecoParaUpar = price, telaUparEstoque = screen });
+        var stock = room.AddComponent(new StockManager { txtCurrentLevel = level, txtPrecoParaUpar = price, telaUparEstoque = screen, txtLimite = limit });
         upgrade.onClick.AddListener(() => stock.UparStation(upgrade.gameObject));
         open.onClick.AddListener(() =>
         {

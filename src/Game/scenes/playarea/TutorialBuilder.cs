@@ -21,8 +21,11 @@ namespace Grillhouse.Game.Scenes.PlayArea;
 public static class TutorialBuilder
 {
     private const int SortOrder = 15;
-    // Between the level bar and the skin button, and above the chest screen's title.
+    // Under the status bar, so the money and the income stay in sight, and between the level bar and the skin button.
     private static readonly Vector2 DialogSize = new(720, 80);
+    private static readonly Vector2 DialogOverGame = new(100, StatusBarBuilder.Height + 2);
+    // Over a screen the status bar is hidden: the top edge, above the screen's title.
+    private static readonly Vector2 DialogOverScreen = new(0, 4);
     private static readonly Vector2 ButtonSize = new(160, 32);
     private const float ArrowSide = 52;
     private const float ArrowGap = 2;
@@ -58,6 +61,10 @@ public static class TutorialBuilder
         var (dialog, line, skip) = Dialog(root.transform);
 
         var cardapio = world.FindObjectOfType<CardapioManager>(includeInactive: true)!;
+        dialog.AddComponent(new LugarDoDialogo
+        {
+            rect = dialog.GetComponent<UiRect>()!, sobreJogo = DialogOverGame, sobreTela = DialogOverScreen,
+        });
         var controls = cardapio.transform.parent!;
         var chests = world.FindObjectOfType<LootBoxManager>(includeInactive: true)!;
         var card = world.FindObjectsOfType<BotaoCardapioSanduiche>(includeInactive: true).First(c => c.idSanduiche == 0);
@@ -98,7 +105,7 @@ public static class TutorialBuilder
     /// <summary>The dialog line, and beside it its OK, which only closes it, and the skip button; low enough to leave the screens' titles clear.</summary>
     private static (GameObject Dialog, UiText Line, UiButton Skip) Dialog(Transform canvas)
     {
-        var panel = UiKit.Panel(canvas, "Dialog", UiAnchor.Top, new(0, 4), DialogSize, Palette.PanelLight, 16);
+        var panel = UiKit.Panel(canvas, "Dialog", UiAnchor.Top, DialogOverGame, DialogSize, Palette.PanelLight, 16);
         var line = UiKit.Label(panel.transform, "Line", "", 21, Palette.Ink, UiAnchor.Left, new(16, 0),
             new(DialogSize.X - ButtonSize.X - 44, DialogSize.Y - 8), HorizontalAlignment.Left, bold: true);
         line.shrinkToFit = true;
