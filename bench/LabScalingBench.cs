@@ -7,13 +7,12 @@ namespace Grillhouse.Bench;
 
 /// <summary>
 /// How the balance lab scales with its jobs: for each job count J, K × J greedy runs of the same game hours on J
-/// jobs (K runs a job, so that the last runs' tail weighs as in a real lab), in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a real
-/// second for each J and its ratio to J times one job's (the goal is at least 0.7). Beside them, the cores the
-/// process kept busy and its processor time per game second against one job's: on a loaded machine a ratio
-/// below the goal with the cost unchanged means the jobs waited for cores, not for each other.
-/// "--jobs 1,4,8,15", "--hours H", "--per-job K" and "--rounds R" change what it measures. It runs, as the
-/// lab does, in a copy of itself under the server collector with a heap for each of the most jobs it measures;
-/// "--workstation" keeps the workstation collector, for the side-by-side comparison.
+/// jobs, in interleaved rounds so that the machine's load falls alike on each; prints the median game seconds a
+/// real second for each J and its ratio to J times one job's (the goal is at least 0.7), with the cores the
+/// process kept busy, its processor time a game second against one job's, and the share of the time every job
+/// stood still for the collector. Runs of a few game hours weigh as a day's do; short ones are mostly the
+/// scene's start-up, whose allocations make the collector stop all jobs far more often.
+/// "--jobs 1,4,8,15", "--hours H", "--per-job K" and "--rounds R" change what it measures.
 /// </summary>
 public static class LabScalingBench
 {
@@ -22,14 +21,9 @@ public static class LabScalingBench
     public static void Run(string[] args)
     {
         var jobCounts = Value(args, "--jobs", "1,4,8,15").Split(',').Select(j => int.Parse(j, CultureInfo.InvariantCulture)).ToArray();
-        var hours = double.Parse(Value(args, "--hours", "2"), CultureInfo.InvariantCulture);
+        var hours = double.Parse(Value(args, "--hours", "6"), CultureInfo.InvariantCulture);
         var rounds = int.Parse(Value(args, "--rounds", "3"), CultureInfo.InvariantCulture);
-        var perJob = int.Parse(Value(args, "--per-job", "3"), CultureInfo.InvariantCulture);
-        if (!args.Contains("--workstation") && ServerCollector.Wanted)
-        {
-            ServerCollector.Run(Environment.GetCommandLineArgs()[1..], jobCounts.Max());
-            return;
-        }
+        var perJob = int.Parse(Value(args, "--per-job", "2"), CultureInfo.InvariantCulture);
         var folder = Directory.CreateTempSubdirectory("grillhouse-lab-bench-").FullName;
         var speeds = jobCounts.ToDictionary(j => j, _ => new List<double>());
         var busy = jobCounts.ToDictionary(j => j, _ => new List<double>());

@@ -23,12 +23,6 @@ public static class DesktopHost
     {
         WindowsConsole.AttachToParent();
         var parsed = DesktopOptionsParser.Parse(args, [.. scenes.Select(scene => scene.Name)]);
-        // The copy reads the same command line and says whatever there is to say about it.
-        if (parsed.Options?.Simulation is { IsLab: true, Jobs: > 1 } lab && ServerCollector.Wanted
-            && ServerCollector.Run(args, lab.Jobs) is { } copied)
-        {
-            return copied;
-        }
         if (parsed.Message.Length > 0)
         {
             (parsed.IsHelp ? Console.Out : Console.Error).WriteLine(parsed.Message);
@@ -60,7 +54,6 @@ public static class DesktopHost
         {
             // The lab says itself that it is stopping; the game's quitting-and-saving line would mislead.
             using var stop = new QuitSignals(new ConsoleLog(TextWriter.Null));
-            using var passedOn = ServerCollector.TakeStopRequests(stop);
             return EconomyLab.Run(lab, Console.Out, Console.Error, () => stop.Received, Console.IsOutputRedirected ? null : Console.Out);
         }
         if (options.Simulation is { } simulation)

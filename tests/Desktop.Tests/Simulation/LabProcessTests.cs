@@ -3,7 +3,7 @@ using Grillhouse.Desktop.Tests.Host;
 
 namespace Grillhouse.Desktop.Tests.Simulation;
 
-/// <summary>The real program's lab, which plays in a copy of itself under the server collector: what a maintainer sees of it.</summary>
+/// <summary>The real program's lab as a maintainer starts it from a shell: what it says and how a signal stops it.</summary>
 public sealed class LabProcessTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
@@ -13,7 +13,7 @@ public sealed class LabProcessTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void The_lab_says_each_line_once_and_leaves_with_the_copys_exit_code()
+    public void The_lab_says_each_line_once_and_exits_0()
     {
         var (exit, output, errors) = GameProcess.Run(Limit, "--simulate", "0.05", "--runs", "2", "--jobs", "3", "--out", folder);
 
