@@ -57,7 +57,8 @@ public static class BandsChart
         };
         plot.Axes.Left.TickGenerator = ticks;
         plot.Axes.SetLimitsX(0, (results.Max(r => r.Income.Count) - 1) / 60.0);
-        plot.ShowLegend(Alignment.UpperLeft);
+        // Below the curves, where a day's chart stays empty.
+        plot.ShowLegend(Alignment.LowerRight);
         plot.SavePng(Path.Combine(folder, FileName), Width, Height);
     }
 
