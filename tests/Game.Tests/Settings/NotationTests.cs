@@ -61,9 +61,9 @@ public sealed class NotationTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, new[] { "Standard", "Scientific", "Engineering" })]
-    [InlineData(SystemLanguage.Portuguese, new[] { "Padrão", "Científica", "Engenharia" })]
-    public void The_settings_screen_chooses_the_notation_and_shows_it_lit_with_a_sample(string language, string[] captions)
+    [InlineData(SystemLanguage.English, new[] { "Standard", "Scientific", "Engineering", "Standard" }, new[] { "$45.60M", "$4.56e7", "$45.6e6", "$45.60M" })]
+    [InlineData(SystemLanguage.Portuguese, new[] { "Padrão", "Científica", "Engenharia", "Padrão" }, new[] { "$45.60M", "$4.56e7", "$45.6e6", "$45.60M" })]
+    public void The_settings_screen_steps_through_the_notations_showing_each_with_a_sample(string language, string[] captions, string[] samples)
     {
         using var game = new TestGame(language: language, scenes: GameScenes.All);
         game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
@@ -71,15 +71,15 @@ public sealed class NotationTests
         game.Host.Step();
         game.Host.Click(Button(game, "Claim"));
         game.Host.Click(Button(game, "Settings button"));
-        Assert.Equal(captions, Enumerable.Range(0, 3).Select(i => Button(game, $"Notation buttons {i}").gameObject.GetComponentInChildren<UiText>()!.text));
-        Assert.Equal("$45.60M", Sample(game));
+        var button = Button(game, "Notation button");
 
-        game.Host.Click(Button(game, "Notation buttons 2"));
-
-        Assert.Equal("engineering", game.Store.readText(SettingsKeys.Notation));
-        Assert.Equal("$45.6e6", Sample(game));
-        Assert.Equal([Palette.Locked, Palette.Locked, Palette.Lettuce],
-            Enumerable.Range(0, 3).Select(i => Button(game, $"Notation buttons {i}").gameObject.GetComponent<UiImage>()!.colour));
+        for (var press = 0; press < captions.Length; press++)
+        {
+            Assert.Equal(captions[press], button.gameObject.GetComponentInChildren<UiText>()!.text);
+            Assert.Equal(samples[press], Sample(game));
+            game.Host.Click(button);
+        }
+        Assert.Equal("scientific", game.Store.readText(SettingsKeys.Notation));
     }
 
     private static string Sample(TestGame game) =>

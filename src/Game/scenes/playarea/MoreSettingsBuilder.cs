@@ -12,7 +12,7 @@ public static class MoreSettingsBuilder
 {
     private static readonly (string portugues, string ingles)[] notationNames = [("Padrão", "Standard"), ("Científica", "Scientific"), ("Engenharia", "Engineering")];
 
-    /// <summary>The amount the notation row shows in the chosen notation, so that the choice reads at a glance.</summary>
+    /// <summary>The amount shown under the notation button in the chosen notation, so that the choice reads at a glance.</summary>
     private const double SampleAmount = 45_600_000;
 
     /// <summary>Hangs the panel off the first one's right side, so that the two grow in and shrink away together.</summary>
@@ -20,7 +20,7 @@ public static class MoreSettingsBuilder
     {
         var panel = UiKit.Panel(firstPanel, "More settings", UiAnchor.Centre, new(450, 0), new(300, 580), Palette.PanelLight, 24);
         Label(panel.transform, "Notation label", "Números", "Numbers", 26, new(0, 24));
-        NotationRow(panel.transform);
+        NotationButton(panel.transform);
         return panel;
     }
 
@@ -31,38 +31,19 @@ public static class MoreSettingsBuilder
         return label;
     }
 
-    private static void NotationRow(Transform parent)
+    private static void NotationButton(Transform parent)
     {
-        var sample = UiKit.Label(parent, "Notation sample", "", 24, Palette.Ink, UiAnchor.Top, new(0, 118), new(280, 30));
+        var sample = UiKit.Label(parent, "Notation sample", "", 22, Palette.Ink, UiAnchor.Top, new(0, 120), new(280, 28));
         var notation = parent.gameObject.World.GetSystem<NotationChoice>();
-        var row = Row(parent, "Notation buttons", 62, notationNames, () => (int)notation.Notation,
-            () => sample.text = SanduichesManager.FormatarValorParaString(SampleAmount), 20);
-        for (var i = 0; i < notationNames.Length; i++)
-        {
-            var chosen = (NumberNotation)i;
-            row.buttons[i].gameObject.GetComponent<UiButton>()!.onClick.AddListener(() =>
-            {
-                notation.Choose(chosen);
-                row.Repaint();
-            });
-        }
+        Cycle(parent, "Notation button", 62, notationNames, () => (int)notation.Notation, chosen => notation.Choose((NumberNotation)chosen),
+            () => sample.text = SanduichesManager.FormatarValorParaString(SampleAmount));
     }
 
-    /// <summary>A row of three choice buttons under a label; pressing one plays the select cue, and its own handler makes the choice.</summary>
-    private static ChoiceRow Row(Transform parent, string name, float y, (string portugues, string ingles)[] captions, Func<int> current, Action? repainted, float fontSize)
+    /// <summary>A wide button naming the choice in force; each press plays the select cue and takes the next choice.</summary>
+    private static CycleButton Cycle(Transform parent, string name, float y, (string portugues, string ingles)[] names, Func<int> current, Action<int> choose, Action? repainted = null)
     {
-        var rect = UiKit.Rect(parent, name, UiAnchor.Top, new(0, y), new(280, 48));
-        var images = new UiImage[captions.Length];
-        for (var i = 0; i < captions.Length; i++)
-        {
-            var button = UiKit.Button(rect.transform, $"{name} {i}", "", UiAnchor.Centre, new((i - 1) * 92, 0), new(88, 48), Palette.Locked);
-            TranslateText.On(UiKit.Caption(button.transform, "", fontSize, Palette.Cream), captions[i].portugues, captions[i].ingles);
-            button.onClick.AddListener(SoundManager.TocarSelectSound);
-            images[i] = button.gameObject.GetComponent<UiImage>()!;
-        }
-        return rect.gameObject.AddComponent(new ChoiceRow
-        {
-            buttons = images, chosenColour = Palette.Lettuce, otherColour = Palette.Locked, current = current, repainted = repainted,
-        });
+        var button = UiKit.Button(parent, name, "", UiAnchor.Top, new(0, y), new(240, 52), Palette.Lettuce, SoundManager.TocarSelectSound);
+        var caption = UiKit.Caption(button.transform, "", 24, Palette.Cream);
+        return button.gameObject.AddComponent(new CycleButton { names = names, caption = caption, current = current, choose = choose, repainted = repainted });
     }
 }
