@@ -1,6 +1,7 @@
 using Grillhouse.Desktop.Options;
 using Grillhouse.Desktop.Simulation;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
@@ -88,10 +89,15 @@ public static class DesktopHost
     private static int Play(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, SqliteStateStore store, DeviceServices device, ILog log, QuitSignals quit)
     {
         using var window = new GameWindow(options, log);
+        window.Remember(store);
         using var world = new World(new WorldSetup { Store = store, Device = device, Seed = options.Seed ?? Environment.TickCount });
         foreach (var scene in scenes)
         {
             world.Scenes.Register(scene);
+        }
+        if (options.Lang is null)
+        {
+            world.GetSystem<LanguageChoice>().ApplyStored();
         }
         window.Attach(world);
         // The game's Quit button leaves as a quit signal does.
@@ -100,6 +106,7 @@ public static class DesktopHost
         // Only a start that got this far is worth a backup: its window is open and shows the start scene.
         store.TakeBackup();
         window.RunUntilClosed(world, quit);
+        window.KeepPlace();
         world.SendQuit();
         return window.ScreenshotFailed ? CouldNotRun : 0;
     }

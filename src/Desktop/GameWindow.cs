@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
     private bool saveFailing;
     private bool drawing;
     private string language = SystemLanguage.English;
+    private WindowMemory? memory;
 
     /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -74,6 +75,16 @@ public sealed class GameWindow : IDisposable
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
     }
+
+    /// <summary>Opens the window as the save says it was left, and keeps how it is left for the next run.</summary>
+    public void Remember(IStateStore store)
+    {
+        memory = new WindowMemory(store);
+        memory.Restore(sizeGiven: options.Size is not null);
+    }
+
+    /// <summary>Writes the window's place and state into the save; call before the last commit.</summary>
+    public void KeepPlace() => memory?.Keep();
 
     /// <summary>
     /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or
@@ -177,6 +188,7 @@ public sealed class GameWindow : IDisposable
         drawing = false;
         Raylib.EndDrawing();
         FullscreenKey.Check(world);
+        memory?.Track();
     }
 
     public void Dispose()

@@ -10,8 +10,11 @@ public sealed class DeviceServices
     /// <summary>Number and date forms of the device, used wherever the game writes or reads a date or number text.</summary>
     public required CultureInfo Culture { get; init; }
 
-    /// <summary>The system language's English name: "Portuguese" for any pt culture, "English", "Spanish" and so on.</summary>
-    public required string SystemLanguage { get; init; }
+    /// <summary>
+    /// The system language's English name: "Portuguese" for any pt culture, "English", "Spanish" and so on. A language
+    /// the player picks in the game replaces it; texts already made keep theirs until their scene is made again.
+    /// </summary>
+    public required string SystemLanguage { get; set; }
 
     public required RunningPlatform Platform { get; init; }
     public required IVibrator Vibrator { get; init; }

@@ -12,6 +12,9 @@ public static class MoreSettingsBuilder
 {
     private static readonly (string portugues, string ingles)[] notationNames = [("Padrão", "Standard"), ("Científica", "Scientific"), ("Engenharia", "Engineering")];
 
+    // Each language names itself, so a player lost in the other one still finds theirs.
+    private static readonly (string portugues, string ingles)[] languageNames = [("Do sistema", "System's"), ("Português", "Português"), ("English", "English")];
+
     /// <summary>The amount shown under the notation button in the chosen notation, so that the choice reads at a glance.</summary>
     private const double SampleAmount = 45_600_000;
 
@@ -21,6 +24,14 @@ public static class MoreSettingsBuilder
         var panel = UiKit.Panel(firstPanel, "More settings", UiAnchor.Centre, new(450, 0), new(300, 580), Palette.PanelLight, 24);
         Label(panel.transform, "Notation label", "Números", "Numbers", 26, new(0, 24));
         NotationButton(panel.transform);
+        Label(panel.transform, "Language label", "Idioma", "Language", 26, new(0, 164));
+        var language = panel.gameObject.World.GetSystem<LanguageChoice>();
+        Cycle(panel.transform, "Language button", 202, languageNames, () => language.Index, chosen =>
+        {
+            language.Choose(chosen);
+            // Every text is made in its language once: the game starts its scenes again, as at launch.
+            panel.gameObject.World.Scenes.Load(GameScenes.Start);
+        });
         return panel;
     }
 
