@@ -55,6 +55,14 @@ public static class DesktopHost
             return SandwichPhotos.Take(options, photos, device, quit);
         }
         var savePath = options.SavePath ?? SavePaths.Default(Environment.GetEnvironmentVariable);
+        if (options.ExportSavePath is { } exportTo)
+        {
+            return SaveTransferCommand.Export(savePath, exportTo, Console.Out, Console.Error, device.Clock);
+        }
+        if (options.ImportSavePath is { } importFrom)
+        {
+            return SaveTransferCommand.Import(savePath, importFrom, Console.In, Console.Out, Console.Error, log, device.Clock);
+        }
         SqliteStateStore store;
         try
         {

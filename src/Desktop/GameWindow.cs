@@ -70,6 +70,7 @@ public sealed class GameWindow : IDisposable
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
+        world.Device.Clipboard = new RaylibClipboard();
         world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();

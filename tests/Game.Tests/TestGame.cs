@@ -13,10 +13,10 @@ public sealed class TestGame : IDisposable
 {
     private readonly WorldScope scope;
 
-    public TestGame(string culture = "en-US", string language = SystemLanguage.English, IEnumerable<SceneDefinition>? scenes = null)
+    public TestGame(string culture = "en-US", string language = SystemLanguage.English, IEnumerable<SceneDefinition>? scenes = null, string? desktopFolder = null)
     {
         Store = new MemoryStateStore();
-        Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), culture, language);
+        Device = Devices.Headless(new DateTime(2026, 12, 5, 10, 0, 0), culture, language, desktopFolder);
         Host = new HeadlessHost(new WorldSetup { Store = Store, Device = Device, Seed = 7, RethrowErrors = true }, scenes);
         scope = World.Enter();
     }

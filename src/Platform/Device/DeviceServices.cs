@@ -22,6 +22,9 @@ public sealed class DeviceServices
     public required IFileSystem Files { get; init; }
     public required ILog Log { get; init; }
 
+    /// <summary>The desktop's clipboard once a window gives one; until then, and headless, one of the process's own.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>The rewarded-offer service; reach it through World.RewardOffers() so that its time passes with the frames.</summary>
     public required IRewardOffers RewardOffers { get; init; }
 }

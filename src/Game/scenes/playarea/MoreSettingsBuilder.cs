@@ -32,6 +32,10 @@ public static class MoreSettingsBuilder
             // Every text is made in its language once: the game starts its scenes again, as at launch.
             panel.gameObject.World.Scenes.Load(GameScenes.Start);
         });
+        Label(panel.transform, "Save label", "Save", "Save", 26, new(0, 278));
+        var dialog = SaveTransferDialogBuilder.Build(firstPanel.parent!);
+        Action(panel.transform, "Export button", 316, ("Exportar", "Export"), dialog.Export);
+        Action(panel.transform, "Import button", 380, ("Importar", "Import"), dialog.Import);
         return panel;
     }
 
@@ -48,6 +52,13 @@ public static class MoreSettingsBuilder
         var notation = parent.gameObject.World.GetSystem<NotationChoice>();
         Cycle(parent, "Notation button", 62, notationNames, () => (int)notation.Notation, chosen => notation.Choose((NumberNotation)chosen),
             () => sample.text = SanduichesManager.FormatarValorParaString(SampleAmount));
+    }
+
+    private static void Action(Transform parent, string name, float y, (string portugues, string ingles) caption, Action pressed)
+    {
+        var button = UiKit.Button(parent, name, "", UiAnchor.Top, new(0, y), new(240, 52), Palette.PanelDark, SoundManager.TocarSelectSound);
+        TranslateText.On(UiKit.Caption(button.transform, "", 24, Palette.Cream), caption.portugues, caption.ingles);
+        button.onClick.AddListener(pressed);
     }
 
     /// <summary>A wide button naming the choice in force; each press plays the select cue and takes the next choice.</summary>
