@@ -66,9 +66,10 @@ public sealed class SaveTransferDialog : Component
         var now = SaveSummary.Of(World.Store.Entries());
         var then = SaveSummary.Of(reading.Entries);
         var exported = reading.Exported.ToString("g", World.Device.Culture);
+        // The font holds Latin-1 only, so "»", not an arrow, leads from the save held to the one imported.
         Show(Lingua.Texto("Importar este save?", "Import this save?"), Lingua.Texto(
-            $"Ele substitui o seu save atual (uma cópia de segurança é feita antes).\nNível: {now.Level} → {then.Level}\nDinheiro: {Money(now)} → {Money(then)}\nSanduíches: {now.SandwichesOwned} → {then.SandwichesOwned}\nExportado em {exported}",
-            $"It replaces your save (a backup is taken first).\nLevel: {now.Level} → {then.Level}\nMoney: {Money(now)} → {Money(then)}\nSandwiches owned: {now.SandwichesOwned} → {then.SandwichesOwned}\nExported on {exported}"),
+            $"Ele substitui o seu save atual (uma cópia de segurança é feita antes).\nNível: {now.Level} » {then.Level}\nDinheiro: {Money(now)} » {Money(then)}\nSanduíches: {now.SandwichesOwned} » {then.SandwichesOwned}\nExportado em {exported}",
+            $"It replaces your save (a backup is taken first).\nLevel: {now.Level} » {then.Level}\nMoney: {Money(now)} » {Money(then)}\nSandwiches owned: {now.SandwichesOwned} » {then.SandwichesOwned}\nExported on {exported}"),
             confirming: true);
     }
 

@@ -38,9 +38,9 @@ public sealed class SaveTransferScreenTests : IDisposable
 
         game.Host.Click(Button(game, "Import button"));
         Assert.Equal("Import this save?", Text(game, "Title"));
-        Assert.Contains("Level: 4 → 9", Text(game, "Message"), StringComparison.Ordinal);
-        Assert.Contains("Money: $2.50K → $4.56M", Text(game, "Message"), StringComparison.Ordinal);
-        Assert.Contains("Sandwiches owned: 1 → 2", Text(game, "Message"), StringComparison.Ordinal);
+        Assert.Contains("Level: 4 » 9", Text(game, "Message"), StringComparison.Ordinal);
+        Assert.Contains("Money: $2.50K » $4.56M", Text(game, "Message"), StringComparison.Ordinal);
+        Assert.Contains("Sandwiches owned: 1 » 2", Text(game, "Message"), StringComparison.Ordinal);
         Assert.Contains("Exported on 12/1/2026 9:15", Text(game, "Message"), StringComparison.Ordinal);
 
         game.Host.Click(Button(game, "Cancel button"));
