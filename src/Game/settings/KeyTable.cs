@@ -3,6 +3,7 @@ using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Progression;
+using Grillhouse.Game.Statistics;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Store;
 
@@ -31,6 +32,7 @@ public static class KeyTable
         [SettingsKeys.Notation] = StoredType.Text, [SettingsKeys.Language] = StoredType.Text,
         [SettingsKeys.WindowX] = StoredType.Int, [SettingsKeys.WindowY] = StoredType.Int,
         [SettingsKeys.WindowWidth] = StoredType.Int, [SettingsKeys.WindowHeight] = StoredType.Int, [SettingsKeys.Fullscreen] = StoredType.Int,
+        [StatisticsKeys.SecondsPlayed] = StoredType.Int, [StatisticsKeys.IncomeHistory] = StoredType.Text, [StatisticsKeys.BestIncome] = StoredType.Float,
     };
 
     /// <summary>Composed keys: a prefix, then a number (true) or a name (false).</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Settings;
+using Grillhouse.Game.Statistics;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -36,6 +37,14 @@ public static class MoreSettingsBuilder
         var dialog = SaveTransferDialogBuilder.Build(firstPanel.parent!);
         Action(panel.transform, "Export button", 316, ("Exportar", "Export"), dialog.Export);
         Action(panel.transform, "Import button", 380, ("Importar", "Import"), dialog.Import);
+        // The statistics screen is built after this one, over it; it is found when the button is pressed.
+        Action(panel.transform, "Statistics settings button", 470, ("Estatísticas", "Statistics"), () =>
+        {
+            if (panel.gameObject.World.FindObjectsOfType<StatisticsScreen>(includeInactive: true) is [var statistics, ..])
+            {
+                UiKit.Open(statistics.gameObject);
+            }
+        });
         return panel;
     }
 

@@ -40,6 +40,7 @@ public static class PlayAreaScene
         var screens = UiKit.Canvas(world, "Screens", sortOrder: 10).transform;
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
+        StatisticsScreenBuilder.Build(world, controls.transform, screens);
         StationsBuilder.Build(world, game, screens);
         ManagementBuilder.Build(world, game, screens);
         StockBuilder.Build(world, game, screens);
