@@ -168,6 +168,7 @@ public sealed class GameWindow : IDisposable
         uiRenderer.Prepare(world, width, height);
         worldRenderer.Draw(world, width, height, uiRenderer.Covered);
         uiRenderer.DrawPrepared();
+        FocusRing.Draw(world);
         overlay.Draw(world, worldRenderer.DrawCalls);
         saveNotice.Draw(width);
         if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))

@@ -28,6 +28,7 @@ public sealed class UiEventSystem : WorldSystem
     private readonly List<KeyBinding> bindings = [];
     private readonly List<UiNode> nodes = [];
     private readonly List<UiButton> toPress = [];
+    private readonly UiFocus focus = new();
     private UiControl? pressed;
     private UiControl? dragging;
     private UiControl? hovered;
@@ -41,6 +42,15 @@ public sealed class UiEventSystem : WorldSystem
     /// interface out: every drawn frame, and any in which the pointer moved, pressed or let go.
     /// </summary>
     public bool pointerOverUi { get; private set; }
+
+    /// <summary>The button the keyboard and the gamepad would press, if any (see <see cref="UiFocus"/>).</summary>
+    public UiButton? focusedButton => focus.Focused;
+
+    /// <summary>Whether the focus ring is to be drawn: the player is working the interface by keys.</summary>
+    public bool focusRingShown => focus.RingShown && focus.Focused is not null;
+
+    /// <summary>Where the ring goes, in window pixels, as of the last layout.</summary>
+    public Rect focusRect => focus.FocusedRect;
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
 
@@ -83,6 +93,7 @@ public sealed class UiEventSystem : WorldSystem
             RefreshJoysticks(input);
             return;
         }
+        var pointerActive = input.pointerPosition != laidOutPointer || input.GetPointerDown();
         laidOutPointer = input.pointerPosition;
         laidOutScreen = new Vector2(input.screenWidth, input.screenHeight);
         nodes.Clear();
@@ -97,6 +108,10 @@ public sealed class UiEventSystem : WorldSystem
             }
         }
         HandlePointer(input);
+        if (focus.Frame(nodes, input, HitIndex, pointerActive) is { } focused)
+        {
+            toPress.Add(focused);
+        }
         RefreshJoysticks(input);
         HandleKeys(input);
         foreach (var button in toPress)
@@ -116,7 +131,8 @@ public sealed class UiEventSystem : WorldSystem
         if (World.IsDrawingFrame || pressed is not null || dragging is not null || scrollCandidate is not null
             || input.GetPointer() || input.GetPointerUp() || input.wheelDelta != 0
             || input.pointerPosition != laidOutPointer
-            || laidOutScreen != new Vector2(input.screenWidth, input.screenHeight))
+            || laidOutScreen != new Vector2(input.screenWidth, input.screenHeight)
+            || UiFocus.IsNavigationKey(input) || input.GetKeyDown(Key.GamepadB))
         {
             return true;
         }
@@ -134,7 +150,7 @@ public sealed class UiEventSystem : WorldSystem
     {
         for (var i = 0; i < joysticks.Count; i++)
         {
-            joysticks[i].Refresh(input);
+            joysticks[i].Refresh(input, arrows: !focus.ScreenOpen);
         }
     }
 
@@ -252,8 +268,10 @@ public sealed class UiEventSystem : WorldSystem
         }
     }
 
+    /// <summary>The gamepad's B is one more Esc: it closes the open screen.</summary>
     private static bool IsCandidate(KeyBinding binding, InputSystem input) =>
-        binding.isActiveAndEnabled && input.GetKeyDown(binding.key) && binding.target is { isActiveAndEnabled: true };
+        binding.isActiveAndEnabled && (input.GetKeyDown(binding.key) || (binding.key == Key.Escape && input.GetKeyDown(Key.GamepadB)))
+        && binding.target is { isActiveAndEnabled: true };
 
     /// <summary>Drawn above every other binding of the same key; among equals the later-shown binding wins.</summary>
     private bool Outranks(int index, KeyBinding binding, InputSystem input)

@@ -25,6 +25,7 @@ public static class DailyRewardBuilder
             SoundManager.TocarSelectSound();
             popUp.SetActive(false);
         }, 30);
+        ok.isMainButton = true;
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
         popUp.AddComponent<ZoomerPopUp>();
         FirstVisitHintBuilder.Add(popUp, "RecompensaDiaria");

@@ -34,7 +34,8 @@ public static class MoreSettingsBuilder
             panel.gameObject.World.Scenes.Load(GameScenes.Start);
         });
         Label(panel.transform, "Save label", "Save", "Save", 26, new(0, 278));
-        var dialog = SaveTransferDialogBuilder.Build(firstPanel.parent!);
+        // Among the screens, after the settings screen and its first-visit hint, so that it shows above both.
+        var dialog = SaveTransferDialogBuilder.Build(firstPanel.parent!.parent!);
         Action(panel.transform, "Export button", 316, ("Exportar", "Export"), dialog.Export);
         Action(panel.transform, "Import button", 380, ("Importar", "Import"), dialog.Import);
         // The statistics screen is built after this one, over it; it is found when the button is pressed.

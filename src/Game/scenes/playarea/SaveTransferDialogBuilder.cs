@@ -28,6 +28,8 @@ public static class SaveTransferDialogBuilder
         replace.onClick.AddListener(dialog.Confirm);
         cancel.onClick.AddListener(dialog.Close);
         ok.onClick.AddListener(dialog.Close);
+        // The keys start on the answer that changes nothing.
+        cancel.isMainButton = true;
         cancel.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
         root.SetActive(false);
