@@ -25,6 +25,9 @@ public sealed class IncomeChart : Component
     public required UiText emptyLabel { get; set; }
     public required Vector2 plotSize { get; set; }
 
+    /// <summary>Where the plot's bottom-left corner lies from that of the rect the labels sit on, in design units (y down).</summary>
+    public required Vector2 plotOrigin { get; set; }
+
     /// <summary>The span shown, in game minutes.</summary>
     public int minutes { get; private set; }
 
@@ -61,7 +64,7 @@ public sealed class IncomeChart : Component
             {
                 var y = -Height(Math.Pow(10, decade), bottom, top);
                 gridLines[line].anchoredPosition = new(0, y);
-                axisLabels[line].gameObject.GetComponent<UiRect>()!.anchoredPosition = new(-8, y + 12);
+                axisLabels[line].gameObject.GetComponent<UiRect>()!.anchoredPosition = plotOrigin + new Vector2(-8, y + 12);
                 axisLabels[line].text = SanduichesManager.FormatarValorParaString(Math.Pow(10, decade));
             }
         }

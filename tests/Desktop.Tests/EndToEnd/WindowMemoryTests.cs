@@ -30,8 +30,9 @@ public sealed class WindowMemoryTests : IDisposable
         });
         Run([], window =>
         {
-            Assert.Equal(new Vector2(120, 90), Xdotool.Origin(window));
-            Assert.Equal(new Vector2(1000, 600), Xdotool.Size(window));
+            // The window shows before the game moves it to where it was.
+            Await(() => Xdotool.Origin(window), new(120, 90));
+            Await(() => Xdotool.Size(window), new(1000, 600));
             Xdotool.Tap(window, "F11");
             Await(() => Xdotool.Size(window), new(screen.Width, screen.Height));
         });

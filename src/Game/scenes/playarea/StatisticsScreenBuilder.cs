@@ -57,9 +57,13 @@ public static class StatisticsScreenBuilder
         return screen;
     }
 
+    /// <summary>Room left of the plot for the amounts and under it for the times: the labels sit on the chart's rect, not on the plot.</summary>
+    private static readonly Vector2 LabelRoom = new(120, 30);
+
     private static IncomeChart Chart(Transform panel)
     {
-        var plot = UiKit.Panel(panel, "Plot", UiAnchor.TopRight, new(-36, 136), PlotSize, Palette.Cream, 4).transform;
+        var frame = UiKit.Rect(panel, "Chart", UiAnchor.TopRight, new(-36, 136), PlotSize + LabelRoom).transform;
+        var plot = UiKit.Panel(frame, "Plot", UiAnchor.TopRight, Vector2.Zero, PlotSize, Palette.Cream, 4).transform;
         var grid = new UiRect[IncomeChart.MostDecades + 1];
         var labels = new UiText[grid.Length];
         for (var i = 0; i < grid.Length; i++)
@@ -67,7 +71,7 @@ public static class StatisticsScreenBuilder
             var line = UiKit.Panel(plot, $"Grid {i}", UiAnchor.BottomLeft, Vector2.Zero, new(PlotSize.X, 1), Palette.Locked, 0);
             line.raycastTarget = false;
             grid[i] = line.gameObject.GetComponent<UiRect>()!;
-            labels[i] = UiKit.Label(plot, $"Axis {i}", "", 16, Palette.Ink, UiAnchor.BottomLeft, Vector2.Zero, new(110, 24), HorizontalAlignment.Right);
+            labels[i] = UiKit.Label(frame, $"Axis {i}", "", 16, Palette.Ink, UiAnchor.BottomLeft, Vector2.Zero, new(110, 24), HorizontalAlignment.Right);
             labels[i].gameObject.GetComponent<UiRect>()!.pivot = UiAnchor.BottomRight;
         }
         var columns = new UiRect[Columns];
@@ -81,13 +85,14 @@ public static class StatisticsScreenBuilder
         var alignments = new[] { HorizontalAlignment.Left, HorizontalAlignment.Centre, HorizontalAlignment.Right };
         for (var i = 0; i < times.Length; i++)
         {
-            times[i] = UiKit.Label(plot, $"Time {i}", "", 16, Palette.Ink, UiAnchor.BottomLeft, new((i * PlotSize.X / 2) - (i * 60), 26), new(120, 22), alignments[i]);
+            times[i] = UiKit.Label(frame, $"Time {i}", "", 16, Palette.Ink, UiAnchor.BottomLeft, new(LabelRoom.X + (i * PlotSize.X / 2) - (i * 60), 0), new(120, 22), alignments[i]);
         }
         var empty = UiKit.Label(plot, "No income yet", "", 20, Palette.Ink, UiAnchor.Centre, Vector2.Zero, new(420, 80));
         TranslateText.On(empty, "Ainda sem renda registrada: cada minuto de jogo acrescenta um ponto.", "No income recorded yet: each minute of play adds a point.");
         return plot.gameObject.AddComponent(new IncomeChart
         {
             columns = columns, gridLines = grid, axisLabels = labels, timeLabels = times, emptyLabel = empty, plotSize = PlotSize,
+            plotOrigin = new(LabelRoom.X, -LabelRoom.Y),
         });
     }
 
