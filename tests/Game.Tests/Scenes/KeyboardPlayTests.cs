@@ -1,4 +1,6 @@
+using Grillhouse.Game.Floor;
 using Grillhouse.Game.Menu;
+using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Ui;
@@ -58,6 +60,26 @@ public sealed class KeyboardPlayTests : IDisposable
         Tap(Key.Escape);
         game.Host.StepSeconds(1);
         Assert.Equal(onGame.Order(), Walk().Order());
+    }
+
+    [Fact]
+    public void At_a_station_E_opens_its_screen_which_walks_and_closes_by_keys_alone()
+    {
+        ClaimByKeys();
+        game.World.FindObjectOfType<PlayerControl>()!.transform.position = ManagementBuilder.Position;
+        game.Host.StepSeconds(0.5f);
+        Assert.Contains("Management button", Walk());
+
+        Tap(Key.E);
+        game.Host.StepSeconds(1);
+        // The panel keeps to one side and covers nothing else: the game's buttons stay in the walk, and the arrows walk.
+        var onScreen = Walk();
+        Assert.Contains("Close", onScreen);
+        Assert.Contains("Button", onScreen);
+
+        Tap(Key.Escape);
+        game.Host.StepSeconds(1);
+        Assert.DoesNotContain("Close", Walk());
     }
 
     [Fact]
