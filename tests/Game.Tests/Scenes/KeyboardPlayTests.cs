@@ -63,6 +63,28 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_rating_card_over_the_login_reward_is_answered_by_keys_alone()
+    {
+        using var rated = new TestGame(scenes: Grillhouse.Game.Scenes.GameScenes.All);
+        rated.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
+        rated.Store.writeInt("RateUs", 4);
+        rated.Host.Load(Grillhouse.Game.Scenes.GameScenes.Playing);
+        rated.Host.StepSeconds(1);
+        var card = rated.World.FindObjectsOfType<UiButton>().Where(b => b.gameObject.name is "Rate later" or "Never ask").ToList();
+        Assert.NotEmpty(card);
+
+        Tap(rated, Key.Tab);
+        var focused = rated.World.Ui().focusedButton;
+        Assert.Contains(focused, card);
+        Tap(rated, Key.Enter);
+        rated.Host.StepSeconds(1);
+
+        Assert.False(focused!.gameObject.activeInHierarchy);
+        Tap(rated, Key.Tab);
+        Assert.Equal("Claim", rated.World.Ui().focusedButton?.gameObject.name);
+    }
+
+    [Fact]
     public void At_a_station_E_opens_its_screen_which_walks_and_closes_by_keys_alone()
     {
         ClaimByKeys();
@@ -150,7 +172,9 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal(name, Focused());
     }
 
-    private void Tap(Key key)
+    private void Tap(Key key) => Tap(game, key);
+
+    private static void Tap(TestGame game, Key key)
     {
         game.World.Input().Feed(new InputSnapshot { keysDown = KeySet.Of(key), keysPressed = KeySet.Of(key) });
         game.Host.Step();

@@ -8,7 +8,7 @@ using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume, the graphics quality and Quit.</summary>
+/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume, the graphics quality and Quit, and the second panel beside them.</summary>
 public static class SettingsScreenBuilder
 {
     /// <summary>Each quality button's caption, entry i for level i, lowest first.</summary>
