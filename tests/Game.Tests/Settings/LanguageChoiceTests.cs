@@ -41,9 +41,9 @@ public sealed class LanguageChoiceTests
         foreach (var (caption, title) in new[] { ("Do sistema", "Configurações"), ("Português", "Configurações"), ("English", "Settings"), ("Do sistema", "Configurações") })
         {
             OpenSettings(game);
-            Assert.Equal(caption, Button(game, "Language button").gameObject.GetComponentInChildren<UiText>()!.text);
+            Assert.Equal(caption, game.Button("Language button").gameObject.GetComponentInChildren<UiText>()!.text);
             Assert.Equal(title, Text(game, "Title"));
-            game.Host.Click(Button(game, "Language button"));
+            game.Host.Click(game.Button("Language button"));
             game.Host.StepSeconds(10);
             Assert.Equal(GameScenes.Playing, game.World.Scenes.ActiveScene);
             seen = [.. seen, game.Store.readText(SettingsKeys.Language)];
@@ -58,12 +58,9 @@ public sealed class LanguageChoiceTests
         {
             game.Host.Click(claim);
         }
-        game.Host.Click(Button(game, "Settings button"));
+        game.Host.Click(game.Button("Settings button"));
     }
 
     private static string Text(TestGame game, string name) =>
         game.World.FindObjectsOfType<UiText>(includeInactive: true).Single(t => t.gameObject.name == name && t.transform.parent!.parent!.gameObject.name == "Settings screen").text;
-
-    private static UiButton Button(TestGame game, string name) =>
-        game.World.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == name);
 }

@@ -1,6 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
@@ -65,13 +63,9 @@ public sealed class NotationTests
     [InlineData(SystemLanguage.Portuguese, new[] { "Padrão", "Científica", "Engenharia", "Padrão" }, new[] { "$45.60M", "$4.56e7", "$45.6e6", "$45.60M" })]
     public void The_settings_screen_steps_through_the_notations_showing_each_with_a_sample(string language, string[] captions, string[] samples)
     {
-        using var game = new TestGame(language: language, scenes: GameScenes.All);
-        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
-        game.Host.Load(GameScenes.Playing);
-        game.Host.Step();
-        game.Host.Click(Button(game, "Claim"));
-        game.Host.Click(Button(game, "Settings button"));
-        var button = Button(game, "Notation button");
+        using var game = TestGame.Playing(language);
+        game.Host.Click(game.Button("Settings button"));
+        var button = game.Button("Notation button");
 
         for (var press = 0; press < captions.Length; press++)
         {
@@ -84,7 +78,4 @@ public sealed class NotationTests
 
     private static string Sample(TestGame game) =>
         game.World.FindObjectsOfType<UiText>(includeInactive: true).Single(t => t.gameObject.name == "Notation sample").text;
-
-    private static UiButton Button(TestGame game, string name) =>
-        game.World.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == name);
 }

@@ -20,12 +20,12 @@ public sealed class SaveTransferScreenTests : IDisposable
         using var game = Playing(SystemLanguage.English);
         game.Store.writeInt("LVLAtual", 4);
         game.Store.writeText("valorTotal", "2500");
-        game.Host.Click(Button(game, "Export button"));
+        game.Host.Click(game.Button("Export button"));
 
         var exported = game.Device.Clipboard.Text;
         Assert.Equal(exported, File.ReadAllText(Assert.Single(Directory.GetFiles(desktop, "grillhouse-save-*.txt"))));
         Assert.Equal("Save exported", Text(game, "Title"));
-        game.Host.Click(Button(game, "OK button"));
+        game.Host.Click(game.Button("OK button"));
         var before = game.Store.Entries();
 
         // The same save, further on: a level higher, richer, one more sandwich.
@@ -36,18 +36,18 @@ public sealed class SaveTransferScreenTests : IDisposable
         later.writeInt(MenuKeys.OwnSand(5), 1);
         game.Device.Clipboard.Text = SaveFile.Write(later.Entries(), GameVersion.Text, new DateTime(2026, 12, 1, 9, 15, 0));
 
-        game.Host.Click(Button(game, "Import button"));
+        game.Host.Click(game.Button("Import button"));
         Assert.Equal("Import this save?", Text(game, "Title"));
         Assert.Contains("Level: 4 » 9", Text(game, "Message"), StringComparison.Ordinal);
         Assert.Contains("Money: $2.50K » $4.56M", Text(game, "Message"), StringComparison.Ordinal);
         Assert.Contains("Sandwiches owned: 1 » 2", Text(game, "Message"), StringComparison.Ordinal);
         Assert.Contains("Exported on 12/1/2026 9:15", Text(game, "Message"), StringComparison.Ordinal);
 
-        game.Host.Click(Button(game, "Cancel button"));
+        game.Host.Click(game.Button("Cancel button"));
         Assert.Equal(4, game.Store.readInt("LVLAtual"));
 
-        game.Host.Click(Button(game, "Import button"));
-        game.Host.Click(Button(game, "Replace button"));
+        game.Host.Click(game.Button("Import button"));
+        game.Host.Click(game.Button("Replace button"));
         Assert.Equal(9, game.Store.readInt("LVLAtual"));
         Assert.Equal(GameScenes.Start, game.World.Scenes.ActiveScene);
         game.Host.StepSeconds(10);
@@ -70,28 +70,21 @@ public sealed class SaveTransferScreenTests : IDisposable
             ? SaveFile.Write(before, GameVersion.Text, new DateTime(2026, 12, 1)).Replace("int \"LVLAtual\" 4", "int \"LVLAtual\" 40", StringComparison.Ordinal)
             : clipboard;
 
-        game.Host.Click(Button(game, "Import button"));
+        game.Host.Click(game.Button("Import button"));
 
         Assert.Equal(title, Text(game, "Title"));
         Assert.Contains(reason, Text(game, "Message"), StringComparison.Ordinal);
-        Assert.False(Button(game, "Replace button").gameObject.activeInHierarchy);
+        Assert.False(game.Button("Replace button").gameObject.activeInHierarchy);
         Assert.Equal(before, game.Store.Entries());
     }
 
     private TestGame Playing(string language)
     {
-        var game = new TestGame(language: language, scenes: GameScenes.All, desktopFolder: desktop);
-        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
-        game.Host.Load(GameScenes.Playing);
-        game.Host.Step();
-        game.Host.Click(Button(game, "Claim"));
-        game.Host.Click(Button(game, "Settings button"));
+        var game = TestGame.Playing(language, desktopFolder: desktop);
+        game.Host.Click(game.Button("Settings button"));
         return game;
     }
 
     private static string Text(TestGame game, string name) =>
         game.World.FindObjectsOfType<UiText>(includeInactive: true).Single(t => t.gameObject.name == name && t.transform.parent!.parent!.gameObject.name == "Save transfer").text;
-
-    private static UiButton Button(TestGame game, string name) =>
-        game.World.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == name);
 }

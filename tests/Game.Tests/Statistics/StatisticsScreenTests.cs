@@ -1,6 +1,5 @@
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Menu;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Statistics;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
@@ -14,7 +13,7 @@ public sealed class StatisticsScreenTests
     [Fact]
     public void Each_game_minute_of_play_adds_the_income_then_and_the_seconds_played_add_up()
     {
-        using var game = Playing(SystemLanguage.English);
+        using var game = TestGame.Playing();
         game.Store.writeInt(MenuKeys.SandCarregado(0), 0);
         var income = new RestaurantView(game.World).IncomePerSecond();
         Assert.True(income > 0);
@@ -32,7 +31,7 @@ public sealed class StatisticsScreenTests
     public void P_opens_the_figures_and_the_chart_and_the_span_buttons_change_the_chart(
         string language, string title, string firstFigure, string played, string sold, string earned, string day, string now)
     {
-        using var game = Playing(language, language == SystemLanguage.Portuguese ? "pt-BR" : "en-US");
+        using var game = TestGame.Playing(language, language == SystemLanguage.Portuguese ? "pt-BR" : "en-US");
         game.Store.writeInt(StatisticsKeys.SecondsPlayed, 3725);
         game.Store.writeInt(MenuKeys.TotalSold, 1234);
         game.Store.writeText("valorTotal", "2345.5");
@@ -56,7 +55,7 @@ public sealed class StatisticsScreenTests
         Assert.Equal(60, VisibleColumns(game));
         Assert.Equal(["$10.00", "$100.00", "$1.00K"], Axis(game));
 
-        game.Host.Click(Button(game, "Span 1"));
+        game.Host.Click(game.Button("Span 1"));
         // Six hours in columns of three minutes, of which the last two hours have points.
         Assert.Equal(40, VisibleColumns(game));
         Assert.Equal("-6 h", Text(game, "Time 0"));
@@ -65,23 +64,13 @@ public sealed class StatisticsScreenTests
     [Fact]
     public void The_settings_screen_opens_the_statistics_too_and_an_empty_history_says_so()
     {
-        using var game = Playing(SystemLanguage.English);
-        game.Host.Click(Button(game, "Settings button"));
-        game.Host.Click(Button(game, "Statistics settings button"));
+        using var game = TestGame.Playing();
+        game.Host.Click(game.Button("Settings button"));
+        game.Host.Click(game.Button("Statistics settings button"));
 
         Assert.True(game.World.FindObjectOfType<StatisticsScreen>()!.gameObject.activeInHierarchy);
         Assert.Equal(0, VisibleColumns(game));
         Assert.True(game.World.FindObjectsOfType<UiText>().Single(t => t.gameObject.name == "No income yet").gameObject.activeInHierarchy);
-    }
-
-    private static TestGame Playing(string language, string culture = "en-US")
-    {
-        var game = new TestGame(culture, language, GameScenes.All);
-        game.Store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
-        game.Host.Load(GameScenes.Playing);
-        game.Host.Step();
-        game.Host.Click(Button(game, "Claim"));
-        return game;
     }
 
     private static void Press(TestGame game, Key key)
@@ -100,7 +89,4 @@ public sealed class StatisticsScreenTests
 
     private static string Text(TestGame game, string name) =>
         game.World.FindObjectOfType<StatisticsScreen>(includeInactive: true)!.gameObject.GetComponentsInChildren<UiText>(includeInactive: true).Single(t => t.gameObject.name == name).text;
-
-    private static UiButton Button(TestGame game, string name) =>
-        game.World.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.gameObject.name == name);
 }
