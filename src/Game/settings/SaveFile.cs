@@ -119,7 +119,7 @@ public static class SaveFile
 
     /// <summary>The refusal of a file of this many bytes, or null when its size is fine.</summary>
     private static SaveFileReading? TooBig(long length) => length <= MostBytes ? null
-        : Refuse($"O arquivo tem {length / 1024} KB; um save exportado tem no máximo 1 MB.", $"The file is {length / 1024} KB; an exported save is at most 1 MB.");
+        : Refuse($"O arquivo tem {length / 1024} KB; um jogo salvo exportado tem no máximo 1 MB.", $"The file is {length / 1024} KB; an exported save is at most 1 MB.");
 
     private static void AppendValue(StringBuilder line, StoreEntry entry)
     {
@@ -187,12 +187,12 @@ public static class SaveFile
     private static SaveFileReading Refuse(string portugues, string english) => new([], null, default, new SaveFileRefusal(portugues, english));
 
     private static SaveFileReading NotASave() =>
-        Refuse("Este arquivo não é um save exportado do Grillhouse.", "This file is not a save exported from Grillhouse.");
+        Refuse("Este arquivo não é um jogo salvo exportado do Grillhouse.", "This file is not a save exported from Grillhouse.");
 
     private static SaveFileReading Damaged() =>
         Refuse("O arquivo está danificado ou foi editado: ele não confere com a sua soma de verificação.", "The file is damaged or was edited: it does not match its checksum.");
 
     private static SaveFileReading Newer(string version) =>
-        Refuse($"O save foi exportado por uma versão mais nova do jogo ({version}); atualize o jogo para importá-lo.",
+        Refuse($"O jogo salvo foi exportado por uma versão mais nova do jogo ({version}); atualize o jogo para importá-lo.",
             $"The save was exported by a newer version of the game ({version}); update the game to import it.");
 }

@@ -37,12 +37,12 @@ public sealed class SaveTransferDialog : Component
         {
             files.CreateDirectory(files.DesktopFolder);
             files.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
-            Say(("Save exportado", "Save exported"), ($"Copiado para a área de transferência e gravado em {path}.", $"Copied to the clipboard and written to {path}."));
+            Say(("Jogo salvo exportado", "Save exported"), ($"Copiado para a área de transferência e gravado em {path}.", $"Copied to the clipboard and written to {path}."));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             World.Device.Log.Warn($"The exported save could not be written to {path}: {e.Message}");
-            Say(("Save exportado", "Save exported"), ($"Copiado para a área de transferência; o arquivo não pôde ser gravado em {path}.", $"Copied to the clipboard; the file could not be written to {path}."));
+            Say(("Jogo salvo exportado", "Save exported"), ($"Copiado para a área de transferência; o arquivo não pôde ser gravado em {path}.", $"Copied to the clipboard; the file could not be written to {path}."));
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class SaveTransferDialog : Component
         var text = World.Device.Clipboard.Text;
         if (text.Length == 0)
         {
-            Refuse(new SaveFileRefusal("A área de transferência está vazia: copie o texto de um save exportado e tente de novo.",
+            Refuse(new SaveFileRefusal("A área de transferência está vazia: copie o texto de um jogo salvo exportado e tente de novo.",
                 "The clipboard is empty: copy the text of an exported save and try again."));
             return;
         }
@@ -67,8 +67,8 @@ public sealed class SaveTransferDialog : Component
         var then = SaveSummary.Of(reading.Entries);
         var exported = reading.Exported.ToString("g", World.Device.Culture);
         // The font holds Latin-1 only, so "»", not an arrow, leads from the save held to the one imported.
-        Show(Lingua.Texto("Importar este save?", "Import this save?"), Lingua.Texto(
-            $"Ele substitui o seu save atual (uma cópia de segurança é feita antes).\nNível: {now.Level} » {then.Level}\nDinheiro: {Money(now)} » {Money(then)}\nSanduíches: {now.SandwichesOwned} » {then.SandwichesOwned}\nExportado em {exported}",
+        Show(Lingua.Texto("Importar este jogo salvo?", "Import this save?"), Lingua.Texto(
+            $"Ele substitui o seu jogo salvo atual (uma cópia de segurança é feita antes).\nNível: {now.Level} » {then.Level}\nDinheiro: {Money(now)} » {Money(then)}\nSanduíches: {now.SandwichesOwned} » {then.SandwichesOwned}\nExportado em {exported}",
             $"It replaces your save (a backup is taken first).\nLevel: {now.Level} » {then.Level}\nMoney: {Money(now)} » {Money(then)}\nSandwiches owned: {now.SandwichesOwned} » {then.SandwichesOwned}\nExported on {exported}"),
             confirming: true);
     }
@@ -93,7 +93,7 @@ public sealed class SaveTransferDialog : Component
     private void Refuse(SaveFileRefusal refusal)
     {
         waiting = null;
-        Show(Lingua.Texto("Save recusado", "Save refused"), refusal.In(Lingua.IsPortuguese) + Lingua.Texto("\nNada foi alterado.", "\nNothing was changed."), confirming: false);
+        Show(Lingua.Texto("Jogo salvo recusado", "Save refused"), refusal.In(Lingua.IsPortuguese) + Lingua.Texto("\nNada foi alterado.", "\nNothing was changed."), confirming: false);
     }
 
     private void Say((string portugues, string ingles) heading, (string portugues, string ingles) message) =>

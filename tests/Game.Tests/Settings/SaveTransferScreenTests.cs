@@ -59,8 +59,8 @@ public sealed class SaveTransferScreenTests : IDisposable
     [Theory]
     [InlineData(SystemLanguage.English, "", "Save refused", "The clipboard is empty")]
     [InlineData(SystemLanguage.English, "garbage", "Save refused", "not a save exported from Grillhouse")]
-    [InlineData(SystemLanguage.Portuguese, "garbage", "Save recusado", "não é um save exportado")]
-    [InlineData(SystemLanguage.Portuguese, "edited", "Save recusado", "danificado ou foi editado")]
+    [InlineData(SystemLanguage.Portuguese, "garbage", "Jogo salvo recusado", "não é um jogo salvo exportado")]
+    [InlineData(SystemLanguage.Portuguese, "edited", "Jogo salvo recusado", "danificado ou foi editado")]
     public void An_import_refused_says_why_and_changes_nothing(string language, string clipboard, string title, string reason)
     {
         using var game = Playing(language);

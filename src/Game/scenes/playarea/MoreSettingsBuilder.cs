@@ -33,7 +33,7 @@ public static class MoreSettingsBuilder
             // Every text is made in its language once: the game starts its scenes again, as at launch.
             panel.gameObject.World.Scenes.Load(GameScenes.Start);
         });
-        Label(panel.transform, "Save label", "Save", "Save", 26, new(0, 278));
+        Label(panel.transform, "Save label", "Jogo salvo", "Save", 26, new(0, 278));
         // Among the screens, after the settings screen and its first-visit hint, so that it shows above both.
         var dialog = SaveTransferDialogBuilder.Build(firstPanel.parent!.parent!);
         Action(panel.transform, "Export button", 316, ("Exportar", "Export"), dialog.Export);
