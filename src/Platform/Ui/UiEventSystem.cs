@@ -14,7 +14,10 @@ namespace Grillhouse.Platform.Ui;
 /// from the press on; moving a press inside a scroll list further than <see cref="DragThreshold"/> scrolls the
 /// list instead and cancels the click. The wheel scrolls the list under the pointer.</item>
 /// <item>A key binding presses its button when its key goes down; when several bindings share a key, the one
-/// whose button is drawn on top (the last-opened screen) decides, and if its button is greyed nothing happens.</item>
+/// whose button is drawn on top (the last-opened screen) decides, and if its button is greyed nothing happens.
+/// The gamepad's B counts as Esc.</item>
+/// <item>Tab, the arrows over a screen and the D-pad move a focus among the buttons a click could reach; Enter, Space
+/// and A press it (see <see cref="UiFocus"/>). It runs after the pointer, before the key bindings.</item>
 /// </list>
 /// </summary>
 public sealed class UiEventSystem : WorldSystem
@@ -28,7 +31,7 @@ public sealed class UiEventSystem : WorldSystem
     private readonly List<KeyBinding> bindings = [];
     private readonly List<UiNode> nodes = [];
     private readonly List<UiButton> toPress = [];
-    private readonly UiFocus focus = new();
+    private readonly UiFocus focus;
     private UiControl? pressed;
     private UiControl? dragging;
     private UiControl? hovered;
@@ -42,6 +45,8 @@ public sealed class UiEventSystem : WorldSystem
     /// interface out: every drawn frame, and any in which the pointer moved, pressed or let go.
     /// </summary>
     public bool pointerOverUi { get; private set; }
+
+    public UiEventSystem() => focus = new UiFocus(HitIndex);
 
     /// <summary>The button the keyboard and the gamepad would press, if any (see <see cref="UiFocus"/>).</summary>
     public UiButton? focusedButton => focus.Focused;
@@ -108,7 +113,7 @@ public sealed class UiEventSystem : WorldSystem
             }
         }
         HandlePointer(input);
-        if (focus.Frame(nodes, input, HitIndex, pointerActive) is { } focused)
+        if (focus.Frame(nodes, input, pointerActive) is { } focused)
         {
             toPress.Add(focused);
         }

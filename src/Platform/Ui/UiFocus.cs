@@ -11,7 +11,7 @@ namespace Grillhouse.Platform.Ui;
 /// one that way; Enter, Space and A press the focused one. The focus starts on the screen's main button each time
 /// a screen opens or closes. The ring shows from the first of these keys until the pointer moves or presses.
 /// </summary>
-internal sealed class UiFocus
+internal sealed class UiFocus(Func<Vector2, int> hitIndex)
 {
     // Reading order goes by rows this many pixels high, then left to right.
     private const float RowHeight = 24;
@@ -39,7 +39,7 @@ internal sealed class UiFocus
     public bool ScreenOpen => screen is not null;
 
     /// <summary>After the pointer's turn in a laid-out frame: follows the open screen, then the keys. Returns the button to press, if any.</summary>
-    public UiButton? Frame(List<UiNode> nodes, InputSystem input, Func<Vector2, int> hitIndex, bool pointerActive)
+    public UiButton? Frame(List<UiNode> nodes, InputSystem input, bool pointerActive)
     {
         var top = TopScreen(nodes, input);
         var changed = !screenKnown || top != screen;
@@ -55,7 +55,7 @@ internal sealed class UiFocus
             Track(nodes);
             return null;
         }
-        Collect(nodes, hitIndex);
+        Collect(nodes);
         var landed = changed || Focused is null || !reachable.Contains(Focused);
         if (landed)
         {
@@ -97,7 +97,7 @@ internal sealed class UiFocus
     }
 
     /// <summary>The usable buttons a click at their centre would reach, in reading order.</summary>
-    private void Collect(List<UiNode> nodes, Func<Vector2, int> hitIndex)
+    private void Collect(List<UiNode> nodes)
     {
         reachable.Clear();
         rects.Clear();
