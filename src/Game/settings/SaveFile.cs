@@ -89,7 +89,7 @@ public static class SaveFile
             || !DateTime.TryParseExact(exportedText, TimeForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var exported)
             || !Field(lines[4], ValuesField, out var valuesText) || !int.TryParse(valuesText, NumberStyles.None, CultureInfo.InvariantCulture, out var values))
         {
-            return Damaged();
+            return Malformed();
         }
         if (version > gameVersion)
         {
@@ -97,7 +97,7 @@ public static class SaveFile
         }
         if (values != count - 6)
         {
-            return Damaged();
+            return Malformed();
         }
         var entries = new List<StoreEntry>(values);
         var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -105,7 +105,7 @@ public static class SaveFile
         {
             if (ParseValue(lines[i]) is not { } entry || !keys.Add(entry.Key))
             {
-                return Damaged();
+                return Malformed();
             }
             if (KeyTable.TypeOf(entry.Key) is { } kept && kept != entry.Type)
             {
@@ -191,6 +191,11 @@ public static class SaveFile
 
     private static SaveFileReading Damaged() =>
         Refuse("O arquivo está danificado ou foi editado: ele não confere com a sua soma de verificação.", "The file is damaged or was edited: it does not match its checksum.");
+
+    // Past its checksum, a file that still does not hold together was made by hand or by another program.
+    private static SaveFileReading Malformed() =>
+        Refuse("O arquivo confere com a sua soma de verificação, mas não está na forma de um jogo salvo exportado.",
+            "The file matches its checksum but is not laid out as an exported save.");
 
     private static SaveFileReading Newer(string version) =>
         Refuse($"O jogo salvo foi exportado por uma versão mais nova do jogo ({version}); atualize o jogo para importá-lo.",

@@ -95,6 +95,7 @@ public sealed class SaveFileTests
             "newer format" => "newer version of the game (2)",
             "wrong type" => "The value of \"LVLAtual\" is a text, where the game keeps an int.",
             "too big" => "at most 1 MB",
+            "duplicate key" => "not laid out as an exported save",
             _ => "damaged or was edited",
         };
         Assert.Contains(expected, reading.Refusal.English, StringComparison.Ordinal);
