@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
     private bool saveFailing;
     private bool drawing;
     private string language = SystemLanguage.English;
+    private WindowMemory? memory;
 
     /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -71,11 +72,22 @@ public sealed class GameWindow : IDisposable
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
+        world.Device.Clipboard = new RaylibClipboard();
         world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
     }
+
+    /// <summary>Opens the window as the save says it was left, and keeps how it is left for the next run.</summary>
+    public void Remember(IStateStore store)
+    {
+        memory = new WindowMemory(store);
+        memory.Restore(sizeGiven: options.Size is not null);
+    }
+
+    /// <summary>Writes the window's place and state into the save; call before the last commit.</summary>
+    public void KeepPlace() => memory?.Keep();
 
     /// <summary>
     /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or
@@ -158,6 +170,7 @@ public sealed class GameWindow : IDisposable
         uiRenderer.Prepare(world, width, height);
         worldRenderer.Draw(world, width, height, uiRenderer.Covered);
         uiRenderer.DrawPrepared();
+        FocusRing.Draw(world);
         overlay.Draw(world, worldRenderer.DrawCalls);
         saveNotice.Draw(width);
         if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))
@@ -179,6 +192,7 @@ public sealed class GameWindow : IDisposable
         drawing = false;
         Raylib.EndDrawing();
         FullscreenKey.Check(world);
+        memory?.Track();
     }
 
     public void Dispose()

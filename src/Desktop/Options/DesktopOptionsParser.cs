@@ -65,6 +65,9 @@ public static class DesktopOptionsParser
             strategies);
         var folder = Text("--out", "DIR", $"With --simulate, the folder for economy.csv and economy.png (default ./{SimulationRequest.DefaultFolder}).");
 
+        var exportSave = Text("--export-save", "FILE", "Instead of playing, write the whole save to FILE as text, then quit; a game playing on the save goes on.");
+        var importSave = Text("--import-save", "FILE", "Instead of playing, check the exported save in FILE, say what it replaces and, once you agree, put it in the save's place (after a backup).");
+
         var photos = new Option<PhotosRequest?>("--photos")
         {
             Description = "Instead of playing, save a PNG of each sandwich (imgSand_0.png, imgSand_1.png, ...) into DIR, or without DIR into FotosSanduiches on your desktop, then quit.",
@@ -90,7 +93,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, version, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, exportSave, importSave, version, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -137,6 +140,12 @@ public static class DesktopOptionsParser
             return Error("--simulate runs the game on its own and cannot be given with --photos or --scene");
         }
 
+        var transfers = (result.GetValue(exportSave) is null ? 0 : 1) + (result.GetValue(importSave) is null ? 0 : 1);
+        if (transfers > 0 && (transfers > 1 || hours is not null || result.GetValue(photos) is not null || result.GetValue(scene) is not null))
+        {
+            return Error("--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene");
+        }
+
         var asked = result.GetValue(size);
         var used = asked?.AtLeastSmallest();
         var options = new DesktopOptions
@@ -154,6 +163,8 @@ public static class DesktopOptionsParser
             Simulation = hours is { } h
                 ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder, result.GetValue(seed))
                 : null,
+            ExportSavePath = result.GetValue(exportSave),
+            ImportSavePath = result.GetValue(importSave),
         };
         return used == asked
             ? ParseOutcome.Run(options)

@@ -35,6 +35,8 @@ public class DesktopOptionsParserTests
         { ["--simulate", "24"], new DesktopOptions { Simulation = new SimulationRequest(24, "greedy", "simulation") } },
         { ["--simulate", "0.05", "--strategy", "SAVER", "--out", "runs/a"], new DesktopOptions { Simulation = new SimulationRequest(0.05, "saver", "runs/a") } },
         { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation", 7) } },
+        { ["--export-save", "my save.txt", "--save", "a.db"], new DesktopOptions { ExportSavePath = "my save.txt", SavePath = "a.db" } },
+        { ["--import-save", "in.txt"], new DesktopOptions { ImportSavePath = "in.txt" } },
     };
 
     [Theory]
@@ -91,6 +93,9 @@ public class DesktopOptionsParserTests
         { ["--strategy", "saver"], "--strategy and --out go with --simulate" },
         { ["--out", "runs"], "--strategy and --out go with --simulate" },
         { ["--simulate", "1", "--scene", "PlayArea"], "--simulate runs the game on its own and cannot be given with --photos or --scene" },
+        { ["--export-save"], "--export-save needs a value: a FILE" },
+        { ["--export-save", "a.txt", "--import-save", "b.txt"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
+        { ["--import-save", "b.txt", "--scene", "PlayArea"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
     };
 
     [Theory]
@@ -141,7 +146,7 @@ public class DesktopOptionsParserTests
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
                      "--frames <N>", "--fps <N>", "--seed <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
-                     "--simulate <HOURS>", "--strategy <NAME>", "--out <DIR>", "--help"])
+                     "--simulate <HOURS>", "--strategy <NAME>", "--out <DIR>", "--export-save <FILE>", "--import-save <FILE>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }
