@@ -1,7 +1,13 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced]...
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|ratios]...
 // Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
+// A probe of the ratios benchmark takes plain words after its name.
+if (args is [WindowProbe.Name, ..])
+{
+    WindowProbe.Run(args);
+    return 0;
+}
 var names = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
 var chosen = names.Length == 0 ? ["frame", "store", "scene"] : names;
 foreach (var name in chosen)
@@ -16,8 +22,9 @@ foreach (var name in chosen)
         case StartupBench.EmptyWindowName: StartupBench.EmptyWindow(); break;
         case "draw": WorldDrawBench.Run(args); break;
         case "paced": PacedCpuBench.Run(args); break;
+        case "ratios": return RatiosBench.Run(args);
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, ratios.");
             return 2;
     }
 }

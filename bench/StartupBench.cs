@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grillhouse.Desktop;
 using Raylib_cs;
 
 namespace Grillhouse.Bench;
@@ -7,7 +8,7 @@ namespace Grillhouse.Bench;
 /// Start-up of the real game to its first drawn frame (the loading screen) against that of an empty window, both real
 /// processes started the same way and timed from launch until they quit after one frame, so the runtime's own
 /// start and stop count on both sides; the goal is within 0.5 s of the empty window. Needs a display (run under
-/// xvfb-run). Each is launched in turn, five times, and the median kept.
+/// xvfb-run). Each is launched in turn, five times, and the median kept; the empty window opens with the game's flags.
 /// </summary>
 public static class StartupBench
 {
@@ -19,23 +20,13 @@ public static class StartupBench
 
     public static void Run()
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"grillhouse-startup-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
+        var folder = Directory.CreateTempSubdirectory("grillhouse-startup-").FullName;
         try
         {
-            var here = AppContext.BaseDirectory;
-            var game = new List<double>();
-            var empty = new List<double>();
-            for (var round = 0; round < Rounds; round++)
-            {
-                empty.Add(Launch(Path.Combine(here, "Grillhouse.Bench.dll"), EmptyWindowName));
-                var save = Path.Combine(folder, $"save{round}.db");
-                game.Add(Launch(Path.Combine(here, "Grillhouse.dll"), $"--save \"{save}\" --size 1280x720 --frames 1"));
-            }
-            var (gameMedian, emptyMedian) = (Median(game), Median(empty));
-            Console.WriteLine($"start-up to first frame, empty window: {emptyMedian,6:F2} s");
-            Console.WriteLine($"start-up to first frame, the game:     {gameMedian,6:F2} s  ({gameMedian / emptyMedian:F1}x the empty window; "
-                + $"{gameMedian - emptyMedian:F2} s later, goal within {GoalSeconds:F1} s)");
+            var (emptyMedian, gameMedian) = Launches(folder, Rounds);
+            Console.WriteLine($"start-up to first frame, empty window: {emptyMedian / 1000,6:F2} s");
+            Console.WriteLine($"start-up to first frame, the game:     {gameMedian / 1000,6:F2} s  ({gameMedian / emptyMedian:F1}x the empty window; "
+                + $"{(gameMedian - emptyMedian) / 1000:F2} s later, goal within {GoalSeconds:F1} s)");
         }
         finally
         {
@@ -43,10 +34,26 @@ public static class StartupBench
         }
     }
 
+    /// <summary>Launches the empty window and the game in turn, each the given number of times, with saves in the folder; the medians in milliseconds.</summary>
+    public static (double empty, double game) Launches(string folder, int rounds)
+    {
+        var here = AppContext.BaseDirectory;
+        var game = new List<double>();
+        var empty = new List<double>();
+        for (var round = 0; round < rounds; round++)
+        {
+            empty.Add(Launch(Path.Combine(here, "Grillhouse.Bench.dll"), EmptyWindowName));
+            var save = Path.Combine(folder, $"save-{Guid.NewGuid():N}.db");
+            game.Add(Launch(Path.Combine(here, "Grillhouse.dll"), $"--save \"{save}\" --size 1280x720 --frames 1"));
+        }
+        return (1000 * Median(empty), 1000 * Median(game));
+    }
+
     /// <summary>What the empty side runs: a window, one cleared frame, and out.</summary>
     public static void EmptyWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(GameWindow.Flags(null));
         Raylib.InitWindow(1280, 720, "Grillhouse empty window");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);

@@ -40,9 +40,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
-        // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
-        // deaf to quit signals, and the game would never hear of its pause.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.SetConfigFlags(Flags(options.Fps));
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -116,6 +114,12 @@ public sealed class GameWindow : IDisposable
             pacer.End();
         }
     }
+
+    /// <summary>The window's flags for a frame rate cap as --fps takes it; the benchmarks open their windows alike.</summary>
+    // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
+    // deaf to quit signals, and the game would never hear of its pause.
+    public static ConfigFlags Flags(int? cap) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint);
 
     // No cap asked for means none from the display either.
     private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
