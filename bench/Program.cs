@@ -1,6 +1,6 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|ratios]...
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|ratios|looks]...
 // Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
 // A probe of the ratios benchmark takes plain words after its name.
 if (args is [WindowProbe.Name, ..])
@@ -23,8 +23,9 @@ foreach (var name in chosen)
         case "draw": WorldDrawBench.Run(args); break;
         case "paced": PacedCpuBench.Run(args); break;
         case "ratios": return RatiosBench.Run(args);
+        case "looks": LooksBench.Run(args); break;
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, ratios.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, ratios, looks.");
             return 2;
     }
 }

@@ -2,16 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Grillhouse.Desktop;
 using Grillhouse.Desktop.Pacing;
-using Grillhouse.Desktop.Rendering;
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Progression;
-using Grillhouse.Game.Scenes;
-using Grillhouse.Platform.Device;
-using Grillhouse.Platform.Hosting;
-using Grillhouse.Platform.Input;
-using Grillhouse.Platform.Rendering;
-using Grillhouse.Platform.Runtime;
-using Grillhouse.Platform.Store;
 using Raylib_cs;
 
 namespace Grillhouse.Bench;
@@ -53,44 +43,25 @@ public static class WindowProbe
         }
     }
 
-    private static SceneFrame Frame(string scene) => scene switch
+    private static SceneFrame Frame(string scene)
     {
-        "empty" => new SceneFrame(null, () => { }),
-        "full" => Playing(BenchPlayArea.Build, BenchPlayArea.KeepBusy),
-        "main" => Playing(NewSavePastTutorial, _ => { }),
-        _ => throw new ArgumentException($"Unknown probe scene \"{scene}\": empty, full or main."),
-    };
-
-    private static SceneFrame Playing(Action<HeadlessHost, IStateStore> build, Action<HeadlessHost> everyFrame)
-    {
-        var store = new MemoryStateStore();
-        var host = new HeadlessHost(new WorldSetup { Store = store, Device = Devices.Headless(new DateTime(2026, 12, 5)) }, GameScenes.All);
-        var world = host.World;
-        var worldRenderer = new WorldRenderer();
-        var uiRenderer = new UiRenderer();
-        world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
-        world.Input().Feed(new InputSnapshot { screenWidth = Width, screenHeight = Height });
-        build(host, store);
-        return new SceneFrame(new Owned(host, worldRenderer, uiRenderer), () =>
+        switch (scene)
         {
-            everyFrame(host);
-            world.Step(1f / Cap, () =>
-            {
-                // The game's own order: the interface laid out first, so that the world leaves out what it covers.
-                uiRenderer.Prepare(world, Width, Height);
-                worldRenderer.Draw(world, Width, Height, uiRenderer.Covered);
-                uiRenderer.DrawPrepared();
-            });
-        });
-    }
-
-    private static void NewSavePastTutorial(HeadlessHost host, IStateStore store)
-    {
-        BenchSave.Playing(store);
-        store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);
-        store.writeText(DailyRewardKeys.LastDay, DayText.Today(host.World));
-        host.Load(GameScenes.Playing);
-        host.Step(120);
+            case "empty":
+                return new SceneFrame(null, () => { });
+            case "full":
+                var full = new PlayingWindow(Width, Height, BenchPlayArea.Build);
+                return new SceneFrame(full, () =>
+                {
+                    BenchPlayArea.KeepBusy(full.Host);
+                    full.Frame(null);
+                });
+            case "main":
+                var main = new PlayingWindow(Width, Height, PlayingWindow.NewSavePastTutorial);
+                return new SceneFrame(main, () => main.Frame(null));
+            default:
+                throw new ArgumentException($"Unknown probe scene \"{scene}\": empty, full or main.");
+        }
     }
 
     private static (double cores, double p99Milliseconds, double framesPerSecond) Measure(double seconds, Action draw, bool paced)
@@ -138,15 +109,5 @@ public static class WindowProbe
         public Action Draw { get; } = draw;
 
         public void Dispose() => owned?.Dispose();
-    }
-
-    private sealed class Owned(HeadlessHost host, WorldRenderer world, UiRenderer ui) : IDisposable
-    {
-        public void Dispose()
-        {
-            ui.Dispose();
-            world.Dispose();
-            host.Dispose();
-        }
     }
 }
