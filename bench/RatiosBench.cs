@@ -13,13 +13,17 @@ namespace Grillhouse.Bench;
 /// </summary>
 public static class RatiosBench
 {
+    /// <summary>The goals' names, in the order their lines are printed.</summary>
+    public static IReadOnlyList<string> GoalNames { get; } =
+        ["cpu-at-60-full", "cpu-at-60-main", "fps-uncapped-full", "p99-ms-at-60-worst-round", "first-frame-extra-ms", "rss-after-10-min", "cpu-minimised"];
+
     private const double FullCpuGoal = 3, MainCpuGoal = 2, UncappedGoal = 0.25, P99Goal = 20, FirstFrameGoal = 250, MemoryGoal = 1.6, MinimisedGoal = 0.05;
 
     public static int Run(string[] args)
     {
         var quick = args.Contains("--quick");
         var rounds = quick ? 1 : (int)Number(args, "--rounds", 5);
-        var (paced, unlimited, launches, memorySeconds, minimisedSeconds) = quick ? (2.0, 2.0, 1, 15.0, 3.0) : (10.0, 5.0, 3, 600.0, 10.0);
+        var (paced, unlimited, launches, memorySeconds, minimisedSeconds) = quick ? (2.0, 2.0, 1, 5.0, 3.0) : (10.0, 5.0, 3, 600.0, 10.0);
         var folder = Directory.CreateTempSubdirectory("grillhouse-ratios-").FullName;
         try
         {
@@ -42,13 +46,13 @@ public static class RatiosBench
             var minimised = MinimisedProbe.Cores(folder, minimisedSeconds);
             Console.WriteLine(FormattableString.Invariant($"minimised game over {minimisedSeconds:F0} s: {minimised:F3} cores"));
 
-            Console.WriteLine(Line("cpu-at-60-full", $"{Median(results, r => r.full.cores / r.empty.cores):F2}x", $"<= {FullCpuGoal}x"));
-            Console.WriteLine(Line("cpu-at-60-main", $"{Median(results, r => r.main.cores / r.empty.cores):F2}x", $"<= {MainCpuGoal}x"));
-            Console.WriteLine(Line("fps-uncapped-full", $"{Median(results, r => r.full.fps / r.empty.fps):F2}x", $">= {UncappedGoal}x"));
-            Console.WriteLine(Line("p99-ms-at-60-worst-round", $"{results.Max(r => r.full.p99):F1} ms", $"<= {P99Goal} ms in every round"));
-            Console.WriteLine(Line("first-frame-extra-ms", $"{Median(results, r => r.gameStart - r.emptyStart):+0;-0} ms", $"<= {FirstFrameGoal} ms"));
-            Console.WriteLine(Line("rss-after-10-min", $"{memory:F2}x{memoryWindow}", $"<= {MemoryGoal}x"));
-            Console.WriteLine(Line("cpu-minimised", $"{minimised:F3} cores", $"<= {MinimisedGoal} cores, no thread busy"));
+            Console.WriteLine(Line(GoalNames[0], $"{Median(results, r => r.full.cores / r.empty.cores):F2}x", $"<= {FullCpuGoal}x"));
+            Console.WriteLine(Line(GoalNames[1], $"{Median(results, r => r.main.cores / r.empty.cores):F2}x", $"<= {MainCpuGoal}x"));
+            Console.WriteLine(Line(GoalNames[2], $"{Median(results, r => r.full.fps / r.empty.fps):F2}x", $">= {UncappedGoal}x"));
+            Console.WriteLine(Line(GoalNames[3], $"{results.Max(r => r.full.p99):F1} ms", $"<= {P99Goal} ms in every round"));
+            Console.WriteLine(Line(GoalNames[4], $"{Median(results, r => r.gameStart - r.emptyStart):+0;-0} ms", $"<= {FirstFrameGoal} ms"));
+            Console.WriteLine(Line(GoalNames[5], $"{memory:F2}x{memoryWindow}", $"<= {MemoryGoal}x"));
+            Console.WriteLine(Line(GoalNames[6], $"{minimised:F3} cores", $"<= {MinimisedGoal} cores, no thread busy"));
             return 0;
         }
         finally

@@ -95,6 +95,11 @@ public sealed class GameWindow : IDisposable
             if (turn.Pause is { } paused)
             {
                 Saving(() => world.SendPause(paused));
+                // Away, nothing is heard and nothing steps to update the sound; it opens again with the next frame's sounds.
+                if (paused && audio is RaylibAudioOutput device)
+                {
+                    device.Suspend();
+                }
             }
             if (stopping)
             {
