@@ -90,6 +90,8 @@ public sealed class GameWindow : IDisposable
             frame++;
             var stopping = stop.Requested;
             var away = stopping || Raylib.IsWindowMinimized();
+            // --fps, when given, overrides the game's own setting.
+            pacer.Cap = options.Fps ?? ChosenCap(world);
             pacer.Begin(Raylib.IsWindowFocused(), away, out var elapsed);
             var turn = gate.Frame(away, elapsed);
             if (turn.Pause is { } paused)
@@ -125,6 +127,8 @@ public sealed class GameWindow : IDisposable
     // deaf to quit signals, and the game would never hear of its pause.
     public static ConfigFlags Flags(int? cap) =>
         ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint);
+
+    private static int? ChosenCap(World world) => world.GetSystem<Screen>().frameRate is var rate and > 0 ? rate : null;
 
     // No cap asked for means none from the display either.
     private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
