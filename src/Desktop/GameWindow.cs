@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer uiRenderer;
     private readonly RaylibInput input = new();
     private readonly DebugOverlay overlay = new();
-    private readonly IAudioOutput audio;
+    private IAudioOutput? audio;
     private readonly SaveFailureNotice saveNotice;
     private bool saveFailing;
     private bool drawing;
@@ -60,14 +60,12 @@ public sealed class GameWindow : IDisposable
         {
             log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
         }
-        audio = RaylibAudioOutput.CreateOrSilent(log);
     }
 
-    /// <summary>Gives the world this window's sound, model photographs, screen size and frame capture before its first scene.</summary>
+    /// <summary>Gives the world this window's model photographs, screen size and frame capture before its first scene; its sound comes after the first frame.</summary>
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
-        world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
@@ -112,6 +110,7 @@ public sealed class GameWindow : IDisposable
                 world.Input().Feed(input.Read());
                 Saving(() => world.Step(deltaTime, () => Draw(world, options.Frames is not null && frame == options.Frames)));
                 Present(world);
+                OpenSound(world);
             }
             else
             {
@@ -177,6 +176,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private void OpenSound(World world)
+    {
+        // Opening the sound device takes a while, and nothing sounds on the loading screen's first frame: the
+        // window shows first. Whatever sounded before went to the world's silent output.
+        if (audio is null)
+        {
+            audio = RaylibAudioOutput.CreateOrSilent(log);
+            world.Audio().UseOutput(audio);
+        }
+    }
+
     /// <summary>
     /// Shows the frame drawn in the step just run. It comes after the whole step, not at the end of the drawing,
     /// so that the game's end-of-frame waits can still read the frame back (the sandwich photos).
@@ -196,7 +206,7 @@ public sealed class GameWindow : IDisposable
     {
         uiRenderer.Dispose();
         worldRenderer.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
     }
 }
