@@ -96,7 +96,7 @@ public static class RatiosBench
             throw new InvalidOperationException($"The {scene} probe failed with exit code {process.ExitCode}: {errors.Result}");
         }
         var figures = line.Split(' ').Skip(1).Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
-        return new ProbeFigures(figures["cores"], figures["p99"], figures["fps"], figures["rss"]);
+        return new ProbeFigures(figures["cores"], figures["p99"], figures["fps"], figures["paced"], figures["rss"]);
     }
 
     private static double Number(string[] args, string name, double fallback)
@@ -105,7 +105,8 @@ public static class RatiosBench
         return at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], CultureInfo.InvariantCulture, out var value) ? value : fallback;
     }
 
-    private readonly record struct ProbeFigures(double cores, double p99, double fps, double rss);
+    /// <summary>A probe's figures: cores used and frame-time p99 in ms at the cap, frames a second unlimited and at the cap, resident MiB.</summary>
+    private readonly record struct ProbeFigures(double cores, double p99, double fps, double paced, double rss);
 
     private sealed record Round(ProbeFigures empty, ProbeFigures full, ProbeFigures main, double emptyStart, double gameStart)
     {

@@ -35,7 +35,7 @@ public static class WindowProbe
             using var process = Process.GetCurrentProcess();
             process.Refresh();
             Console.WriteLine(FormattableString.Invariant(
-                $"{Name} cores={held.cores:F4} p99={held.p99Milliseconds:F3} fps={free.framesPerSecond:F2} rss={process.WorkingSet64 / (1024.0 * 1024.0):F1}"));
+                $"{Name} cores={held.cores:F4} p99={held.p99Milliseconds:F3} fps={free.framesPerSecond:F2} paced={held.framesPerSecond:F2} rss={process.WorkingSet64 / (1024.0 * 1024.0):F1}"));
         }
         finally
         {

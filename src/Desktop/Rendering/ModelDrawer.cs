@@ -26,6 +26,7 @@ internal sealed class ModelDrawer : IDisposable
     private readonly BatchFiller filler = new();
     private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
+    private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance, int order)> solids = [];
     private readonly List<(Bounds bounds, Transform model)> shadowCasters = [];
     private readonly Texture2D plainTexture = new()
     {
@@ -92,10 +93,27 @@ internal sealed class ModelDrawer : IDisposable
             {
                 continue;
             }
+            var distance = Vector3.DistanceSquared(world.Translation, eye);
             if (renderer.material.isTransparent)
             {
-                seeThrough.Add((renderer, world, Vector3.DistanceSquared(world.Translation, eye)));
+                seeThrough.Add((renderer, world, distance));
                 continue;
+            }
+            // Backdrops keep the order they came in, so that coplanar parts of the floor still settle their ties alike.
+            var backdrop = renderer.primitive == Primitive.Plane || IsBackdrop(frustum, world);
+            solids.Add((renderer, world, backdrop ? float.PositiveInfinity : distance, i));
+        }
+        // Near to far, backdrops last: the depth test then turns away what lies behind before it is shaded, and
+        // the floor and walls, drawn after what stands on them, fill only what is left of the screen.
+        solids.Sort(NearestFirst);
+        var backdrops = false;
+        foreach (var (renderer, world, distance, _) in solids)
+        {
+            if (!backdrops && float.IsPositiveInfinity(distance))
+            {
+                // A backdrop joins no batch of what stands in front of it, or the batch would draw it early.
+                backdrops = true;
+                filling.Clear();
             }
             var look = MeshLook.Of(renderer.material);
             var shape = shapes.For(renderer, world, frustum);
@@ -106,6 +124,7 @@ internal sealed class ModelDrawer : IDisposable
             }
             batch.Add(shape, world);
         }
+        solids.Clear();
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         return DrawFrom(0, solid: true);
     }
@@ -146,7 +165,27 @@ internal sealed class ModelDrawer : IDisposable
     /// </summary>
     private const float SwellPixels = 2, SwellShare = 0.03f;
 
-    private static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
+    /// <summary>
+    /// Shapes reaching across more than this share of the screen's height are backdrops, the walls, as is every flat
+    /// shape, the floor's tiles and the pavement: things stand on them, not behind them.
+    /// </summary>
+    private const float BackdropShare = 0.3f;
+
+    private static readonly Comparison<(MeshRenderer renderer, Matrix4x4 world, float distance, int order)> NearestFirst =
+        static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order);
+
+    private static bool IsBackdrop(in WorldFrustum frustum, in Matrix4x4 world)
+    {
+        // Half the box's three edges laid end to end: no corner lies farther from its centre.
+        var reach = 0.5f * (new Vector3(world.M11, world.M12, world.M13).Length()
+            + new Vector3(world.M21, world.M22, world.M23).Length()
+            + new Vector3(world.M31, world.M32, world.M33).Length());
+        // With the screen's size unknown, every shape is one, and all keep the order they came in.
+        return frustum.InPixels(world.Translation, reach) > BackdropShare * frustum.ScreenHeight;
+    }
+
+    /// <summary>Whether the moved unit box lies wholly under one of the window's areas the interface paints over.</summary>
+    public static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
     {
         if (covered.Count == 0 || frustum.OnScreen(world) is not { } box)
         {

@@ -43,6 +43,9 @@ internal readonly struct WorldFrustum
         far = Normalised(w - z);
     }
 
+    /// <summary>The screen's height in pixels, 0 when not known.</summary>
+    public float ScreenHeight => screen.Y;
+
     /// <summary>The eye in homogeneous world coordinates: w is 1 for a perspective view, 0 for a parallel one.</summary>
     public Vector4 Eye { get; }
 
