@@ -187,7 +187,9 @@ internal sealed class ModelDrawer : IDisposable
     /// <summary>Whether the moved unit box lies wholly under one of the window's areas the interface paints over.</summary>
     public static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
     {
-        if (covered.Count == 0 || frustum.OnScreen(world) is not { } box)
+        // Most shapes lie under no panel; the box's centre, one point, tells them apart from the eight corners' outline.
+        if (covered.Count == 0 || frustum.OnScreen(world.Translation) is not { } centre || !AnyHolds(covered, centre)
+            || frustum.OnScreen(world) is not { } box)
         {
             return false;
         }
@@ -197,6 +199,19 @@ internal sealed class ModelDrawer : IDisposable
         {
             var cover = covered[i];
             if (cover.x <= shown.x && shown.xMax <= cover.xMax && cover.y <= shown.y && shown.yMax <= cover.yMax)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyHolds(IReadOnlyList<Rect> areas, Vector2 point)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (area.x <= point.X && point.X <= area.xMax && area.y <= point.Y && point.Y <= area.yMax)
             {
                 return true;
             }

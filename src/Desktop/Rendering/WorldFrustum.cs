@@ -97,6 +97,13 @@ internal readonly struct WorldFrustum
         return Rect.FromCorners(low, high);
     }
 
+    /// <summary>The window pixel (y down) a point shows at; null when the screen's size is unknown or the point lies at or behind the eye.</summary>
+    public Vector2? OnScreen(Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), toClip);
+        return screen.X <= 0 || screen.Y <= 0 || clip.W <= 1e-4f ? null : new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
+    }
+
     private static Vector4 Normalised(Vector4 plane)
     {
         var length = new Vector3(plane.X, plane.Y, plane.Z).Length();
