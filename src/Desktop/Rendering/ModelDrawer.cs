@@ -8,7 +8,8 @@ using Transform = Grillhouse.Platform.Runtime.Transform;
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// Draws mesh renderers lit by one light: solid ones first, then, after whatever else must lie under them, the
+/// Draws mesh renderers lit by one light: solid ones first, nearest first and the backdrops (floor, walls) last, then,
+/// after whatever else must lie under them, the
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
 /// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
 /// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
@@ -174,15 +175,9 @@ internal sealed class ModelDrawer : IDisposable
     private static readonly Comparison<(MeshRenderer renderer, Matrix4x4 world, float distance, int order)> NearestFirst =
         static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order);
 
-    private static bool IsBackdrop(in WorldFrustum frustum, in Matrix4x4 world)
-    {
-        // Half the box's three edges laid end to end: no corner lies farther from its centre.
-        var reach = 0.5f * (new Vector3(world.M11, world.M12, world.M13).Length()
-            + new Vector3(world.M21, world.M22, world.M23).Length()
-            + new Vector3(world.M31, world.M32, world.M33).Length());
-        // With the screen's size unknown, every shape is one, and all keep the order they came in.
-        return frustum.InPixels(world.Translation, reach) > BackdropShare * frustum.ScreenHeight;
-    }
+    // With the screen's size unknown, every shape is one, and all keep the order they came in.
+    private static bool IsBackdrop(in WorldFrustum frustum, in Matrix4x4 world) =>
+        frustum.InPixels(world.Translation, WorldFrustum.Reach(world)) > BackdropShare * frustum.ScreenHeight;
 
     /// <summary>Whether the moved unit box lies wholly under one of the window's areas the interface paints over.</summary>
     public static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)

@@ -53,14 +53,17 @@ internal readonly struct WorldFrustum
     public bool MayShow(in Matrix4x4 localToWorld)
     {
         var centre = new Vector4(localToWorld.Translation, 1);
-        // Half the three edges of the moved box laid end to end: no corner lies farther from the centre.
-        var reach = 0.5f * (new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length()
-            + new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length()
-            + new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
+        var reach = Reach(localToWorld);
         return Vector4.Dot(left, centre) >= -reach && Vector4.Dot(right, centre) >= -reach
             && Vector4.Dot(bottom, centre) >= -reach && Vector4.Dot(top, centre) >= -reach
             && Vector4.Dot(near, centre) >= -reach && Vector4.Dot(far, centre) >= -reach;
     }
+
+    /// <summary>Half the three edges of the moved unit box laid end to end: no corner lies farther from its centre.</summary>
+    public static float Reach(in Matrix4x4 localToWorld) =>
+        0.5f * (new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length()
+            + new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length()
+            + new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
 
     /// <summary>How many pixels a length at the given place spans on the screen; infinite when that is not known.</summary>
     public float InPixels(Vector3 place, float length)
