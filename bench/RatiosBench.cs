@@ -8,7 +8,8 @@ namespace Grillhouse.Bench;
 /// 1280×720 in the same run: probes of each side (<see cref="WindowProbe"/>) run in turn, round after round, and each
 /// round's figures are printed, then one line per goal with the median over the rounds. Resident memory takes one
 /// long round of both sides side by side; the minimised game (<see cref="MinimisedProbe"/>) has no empty side.
-/// "--rounds N" sets the rounds (5 by default); "--quick" runs one short round of each, memory over seconds, not
+/// Processor use at the cap is compared per frame drawn, as cores at a full 60 frames a second (see
+/// <see cref="ProbeFigures.AtCap"/>). "--rounds N" sets the rounds (5 by default), "--memory-seconds S" the memory round's length; "--quick" runs one short round of each, memory over seconds, not
 /// minutes, for CI's smoke test.
 /// </summary>
 public static class RatiosBench
@@ -24,6 +25,7 @@ public static class RatiosBench
         var quick = args.Contains("--quick");
         var rounds = quick ? 1 : (int)Number(args, "--rounds", 5);
         var (paced, unlimited, launches, memorySeconds, minimisedSeconds) = quick ? (2.0, 2.0, 1, 5.0, 3.0) : (10.0, 5.0, 3, 600.0, 10.0);
+        memorySeconds = Number(args, "--memory-seconds", memorySeconds);
         var folder = Directory.CreateTempSubdirectory("grillhouse-ratios-").FullName;
         try
         {
@@ -46,8 +48,8 @@ public static class RatiosBench
             var minimised = MinimisedProbe.Cores(folder, minimisedSeconds);
             Console.WriteLine(FormattableString.Invariant($"minimised game over {minimisedSeconds:F0} s: {minimised:F3} cores"));
 
-            Console.WriteLine(Line(GoalNames[0], $"{Median(results, r => r.full.cores / r.empty.cores):F2}x", $"<= {FullCpuGoal}x"));
-            Console.WriteLine(Line(GoalNames[1], $"{Median(results, r => r.main.cores / r.empty.cores):F2}x", $"<= {MainCpuGoal}x"));
+            Console.WriteLine(Line(GoalNames[0], $"{Median(results, r => r.full.AtCap / r.empty.AtCap):F2}x", $"<= {FullCpuGoal}x"));
+            Console.WriteLine(Line(GoalNames[1], $"{Median(results, r => r.main.AtCap / r.empty.AtCap):F2}x", $"<= {MainCpuGoal}x"));
             Console.WriteLine(Line(GoalNames[2], $"{Median(results, r => r.full.fps / r.empty.fps):F2}x", $">= {UncappedGoal}x"));
             Console.WriteLine(Line(GoalNames[3], $"{results.Max(r => r.full.p99):F1} ms", $"<= {P99Goal} ms in every round"));
             Console.WriteLine(Line(GoalNames[4], $"{Median(results, r => r.gameStart - r.emptyStart):+0;-0} ms", $"<= {FirstFrameGoal} ms"));
@@ -106,11 +108,19 @@ public static class RatiosBench
     }
 
     /// <summary>A probe's figures: cores used and frame-time p99 in ms at the cap, frames a second unlimited and at the cap, resident MiB.</summary>
-    private readonly record struct ProbeFigures(double cores, double p99, double fps, double paced, double rss);
+    private readonly record struct ProbeFigures(double cores, double p99, double fps, double paced, double rss)
+    {
+        /// <summary>
+        /// The cores it would take at a full 60 frames a second: on a loaded machine a busy scene falls short of the
+        /// cap, and its cores alone would flatter it.
+        /// </summary>
+        public double AtCap => cores * WindowProbe.Cap / paced;
+    }
 
     private sealed record Round(ProbeFigures empty, ProbeFigures full, ProbeFigures main, double emptyStart, double gameStart)
     {
-        public string Describe(int round) => FormattableString.Invariant($"round {round}: at 60 frames/s empty {empty.cores:F2} cores, full {full.cores:F2} ({full.cores / empty.cores:F2}x), main {main.cores:F2} ({main.cores / empty.cores:F2}x); ")
+        public string Describe(int round) => FormattableString.Invariant($"round {round}: at the cap of 60 frames/s empty {empty.cores:F2} cores ({empty.paced:F0} frames/s), ")
+            + FormattableString.Invariant($"full {full.cores:F2} ({full.paced:F0} frames/s, {full.AtCap / empty.AtCap:F2}x), main {main.cores:F2} ({main.paced:F0} frames/s, {main.AtCap / empty.AtCap:F2}x); ")
             + FormattableString.Invariant($"p99 empty {empty.p99:F1} ms, full {full.p99:F1} ms; unlimited empty {empty.fps:F0} frames/s, full {full.fps:F1} ({full.fps / empty.fps:F2}x); ")
             + FormattableString.Invariant($"first frame empty {emptyStart:F0} ms, game {gameStart:F0} ms ({gameStart - emptyStart:+0;-0} ms)");
     }

@@ -16,7 +16,7 @@ public static class WindowProbe
 {
     public const string Name = "window-probe";
     public const int Width = 1280, Height = 720;
-    private const int Cap = 60;
+    public const int Cap = 60;
 
     /// <summary>The probe's arguments: the scene (empty, full or main), then seconds at the cap and seconds unlimited.</summary>
     public static void Run(string[] args)
