@@ -18,7 +18,7 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Fill(screens, "Settings screen").gameObject;
         UiKit.Shade(screen.transform);
-        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 660), Palette.PanelLight, 24);
+        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, new(0, 30), new(560, 640), Palette.PanelLight, 24);
         Label(panel.transform, "Title", "Configurações", "Settings", 40, new(0, 24), new(440, 52), bold: true);
 
         var effects = Switch(panel.transform, "Effects switch", ("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, 92));
@@ -34,7 +34,7 @@ public static class SettingsScreenBuilder
         VolumeSlider(panel.transform, music);
         Label(panel.transform, "Graphics label", "Gráficos", "Graphics", 26, new(0, 362), new(440, 34));
         QualityButtons(panel.transform);
-        FrameRateButtonsBuilder.Build(panel.transform, gameScreen, 470);
+        FrameRateButtonsBuilder.Build(panel.transform, gameScreen, 468);
         var quit = UiKit.Button(panel.transform, "Quit button", "", UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
         TranslateText.On(UiKit.Caption(quit.transform, "", 26, Palette.Cream), "Sair", "Quit");
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
