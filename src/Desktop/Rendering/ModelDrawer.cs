@@ -13,7 +13,7 @@ namespace Grillhouse.Desktop.Rendering;
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
 /// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
 /// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
-/// carries (drawing copies of a mesh with instancing measured slower still); every thousand triangles or so the
+/// carries (drawing copies of a mesh with instancing measured slower still); every few thousand triangles the
 /// driver is asked to start drawing them. Shapes out of the view are skipped, and
 /// so are those wholly under a solid part of the interface, which would paint over every pixel of them.
 /// Call it between <see cref="WorldView.Begin"/> and End.
@@ -43,9 +43,11 @@ internal sealed class ModelDrawer : IDisposable
 
     /// <summary>
     /// Triangles sent between asking the driver to start drawing (see <see cref="DriverFlush"/>): a busy frame's
-    /// fifteen thousand then draw in some fifteen parts alongside the sending, which measured best.
+    /// fifteen thousand then draw in four parts alongside the sending. Each ask wakes every one of a software
+    /// driver's threads; a part every thousand triangles drew the frame a little sooner on an idle machine, but took
+    /// a tenth more processor time a frame at the frame cap, which a game left open all day pays for.
     /// </summary>
-    private const int FlushTriangles = 1000;
+    private const int FlushTriangles = 4000;
 
     public ModelDrawer(PictureTextures textures) => Textures = textures;
 
