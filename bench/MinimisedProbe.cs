@@ -1,19 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Grillhouse.Bench;
 
 /// <summary>
 /// The real game's processor use while its window is minimised, when it draws nothing and steps nothing, so that
 /// all it uses is what its threads (the sound output's above all) keep doing for nothing. The window is found with
-/// xdotool and minimised as a window manager would (a bare X server has none to honour the request): unmapped, its
-/// WM_STATE set to iconic.
+/// xdotool and minimised as a window manager would (<see cref="XWindowState"/>).
 /// </summary>
-internal static partial class MinimisedProbe
+internal static class MinimisedProbe
 {
-    private const string X11 = "libX11.so.6";
-    private const int IconicState = 3;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     /// <summary>Cores used on average over the given seconds of being minimised.</summary>
@@ -32,7 +28,7 @@ internal static partial class MinimisedProbe
         game.BeginErrorReadLine();
         try
         {
-            Minimise(WindowOf(game));
+            XWindowState.Minimise(WindowOf(game));
             Thread.Sleep(Settle);
             game.Refresh();
             var before = game.TotalProcessorTime;
@@ -94,44 +90,4 @@ internal static partial class MinimisedProbe
             game.Kill();
         }
     }
-
-    private static void Minimise(ulong window)
-    {
-        var display = XOpenDisplay(0);
-        if (display == 0)
-        {
-            throw new InvalidOperationException("The X display cannot be opened (run the benchmark under xvfb-run).");
-        }
-        try
-        {
-            var wmState = XInternAtom(display, "WM_STATE", 0);
-            // WM_STATE holds the state and the icon window (none), as C longs of 32-bit format.
-            nint[] value = [IconicState, 0];
-            XUnmapWindow(display, (nuint)window);
-            XChangeProperty(display, (nuint)window, wmState, wmState, 32, 0, value, value.Length);
-            XSync(display, 0);
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport(X11)]
-    private static partial int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode, [In] nint[] data, int elements);
-
-    [LibraryImport(X11)]
-    private static partial int XUnmapWindow(nint display, nuint window);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, int discard);
 }
