@@ -12,7 +12,7 @@ public sealed class Screen : WorldSystem
     public const int NeverSleep = -1;
     public const int SystemSetting = -2;
 
-    /// <summary>Frames a second the window is asked to draw at most; <see cref="DisplayRate"/> for the display's own.</summary>
+    /// <summary>The <see cref="frameRate"/> that leaves the pace to the display: its vsync, else the window's default.</summary>
     public const int DisplayRate = 0;
 
     public int sleepTimeout { get; set; } = SystemSetting;
