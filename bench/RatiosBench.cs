@@ -9,8 +9,8 @@ namespace Grillhouse.Bench;
 /// round's figures are printed, then one line per goal with the median over the rounds. Resident memory takes one
 /// long round of both sides side by side; the minimised game (<see cref="MinimisedProbe"/>) has no empty side.
 /// Processor use at the cap is compared per frame drawn, as cores at a full 60 frames a second (see
-/// <see cref="ProbeFigures.AtCap"/>). "--rounds N" sets the rounds (5 by default), "--memory-seconds S" the memory round's length; "--quick" runs one short round of each, memory over seconds, not
-/// minutes, for CI's smoke test.
+/// <see cref="ProbeFigures.AtCap"/>). "--rounds N" sets the rounds (5 by default), "--memory-seconds S" the memory
+/// round's length; "--quick" runs one short round of each, memory over seconds, not minutes, for CI's smoke test.
 /// </summary>
 public static class RatiosBench
 {
@@ -119,9 +119,12 @@ public static class RatiosBench
 
     private sealed record Round(ProbeFigures empty, ProbeFigures full, ProbeFigures main, double emptyStart, double gameStart)
     {
-        public string Describe(int round) => FormattableString.Invariant($"round {round}: at the cap of 60 frames/s empty {empty.cores:F2} cores ({empty.paced:F0} frames/s), ")
-            + FormattableString.Invariant($"full {full.cores:F2} ({full.paced:F0} frames/s, {full.AtCap / empty.AtCap:F2}x), main {main.cores:F2} ({main.paced:F0} frames/s, {main.AtCap / empty.AtCap:F2}x); ")
-            + FormattableString.Invariant($"p99 empty {empty.p99:F1} ms, full {full.p99:F1} ms; unlimited empty {empty.fps:F0} frames/s, full {full.fps:F1} ({full.fps / empty.fps:F2}x); ")
-            + FormattableString.Invariant($"first frame empty {emptyStart:F0} ms, game {gameStart:F0} ms ({gameStart - emptyStart:+0;-0} ms)");
+        public string Describe(int round) => string.Join("; ",
+            FormattableString.Invariant($"round {round}: at the cap of 60 frames/s empty {empty.cores:F2} cores ({empty.paced:F0} frames/s), ")
+                + FormattableString.Invariant($"full {full.cores:F2} ({full.paced:F0} frames/s, {full.AtCap / empty.AtCap:F2}x), ")
+                + FormattableString.Invariant($"main {main.cores:F2} ({main.paced:F0} frames/s, {main.AtCap / empty.AtCap:F2}x)"),
+            FormattableString.Invariant($"p99 empty {empty.p99:F1} ms, full {full.p99:F1} ms"),
+            FormattableString.Invariant($"unlimited empty {empty.fps:F0} frames/s, full {full.fps:F1} ({full.fps / empty.fps:F2}x)"),
+            FormattableString.Invariant($"first frame empty {emptyStart:F0} ms, game {gameStart:F0} ms ({gameStart - emptyStart:+0;-0} ms)"));
     }
 }

@@ -34,8 +34,8 @@ public static class WindowProbe
             var free = unlimited > 0 ? Measure(unlimited, frame.Draw, paced: false) : default;
             using var process = Process.GetCurrentProcess();
             process.Refresh();
-            Console.WriteLine(FormattableString.Invariant(
-                $"{Name} cores={held.cores:F4} p99={held.p99Milliseconds:F3} fps={free.framesPerSecond:F2} paced={held.framesPerSecond:F2} rss={process.WorkingSet64 / (1024.0 * 1024.0):F1}"));
+            Console.WriteLine(FormattableString.Invariant($"{Name} cores={held.cores:F4} p99={held.p99Milliseconds:F3} ")
+                + FormattableString.Invariant($"fps={free.framesPerSecond:F2} paced={held.framesPerSecond:F2} rss={process.WorkingSet64 / (1024.0 * 1024.0):F1}"));
         }
         finally
         {
