@@ -16,8 +16,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
 {
     private const int CopiesPerClip = 8;
 
-    /// <summary>Frames with nothing to hear before the device closes, so that a pause between two short sounds does not close it.</summary>
-    public const int SilentFramesBeforeClosing = 60;
+    /// <summary>
+    /// Frames with nothing to hear before the device closes, some seconds: opening it again takes ten or twenty milliseconds,
+    /// which the gaps between a muted game's effects should not pay each time.
+    /// </summary>
+    public const int SilentFramesBeforeClosing = 300;
 
     private readonly ILog log;
     private readonly Dictionary<int, LoadedClip> clips = [];
