@@ -27,14 +27,14 @@ public static class LooksBench
         Raylib.InitWindow(WindowProbe.Width, WindowProbe.Height, "Grillhouse looks");
         try
         {
-            Take(Path.Combine(folder, "main.png"), PlayingWindow.NewSavePastTutorial, null, null);
+            Take(Path.Combine(folder, "main.png"), PlayingWindow.MainScreen, null, null);
             Take(Path.Combine(folder, "full.png"), BenchPlayArea.Build, null, BenchPlayArea.KeepBusy);
-            Take(Path.Combine(folder, "menu.png"), PlayingWindow.NewSavePastTutorial,
+            Take(Path.Combine(folder, "menu.png"), PlayingWindow.MainScreen,
                 host => host.World.FindObjectOfType<CardapioManager>()!.telaCardapio!.SetActive(true), null);
             Take(Path.Combine(folder, "chest.png"), (host, store) =>
             {
                 store.writeInt(ChestKeys.Common, 1);
-                PlayingWindow.NewSavePastTutorial(host, store);
+                PlayingWindow.MainScreen(host, store);
             }, host => host.World.FindObjectOfType<LootBoxManager>()!.AbrirLootBoxComum(), null);
         }
         finally

@@ -36,8 +36,8 @@ public sealed class PlayingWindow : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>A new save past the tutorial, with a sandwich selling and the day's login reward taken: the main screen.</summary>
-    public static void NewSavePastTutorial(HeadlessHost host, IStateStore store)
+    /// <summary>The main screen: the benchmarks' save (a sandwich selling, every station owned) past the tutorial, the day's login reward taken.</summary>
+    public static void MainScreen(HeadlessHost host, IStateStore store)
     {
         BenchSave.Playing(store);
         store.writeInt(MenuKeys.Tutorial, MenuKeys.TutorialOver);

@@ -9,7 +9,7 @@ namespace Grillhouse.Bench;
 /// <summary>
 /// One side of a ratio, run in a process of its own so that its processor time and memory are its own: a window
 /// opened with the game's flags at 1280×720 showing nothing, the playing scene at its busiest, or the main screen
-/// of a new save past the tutorial. It runs held to 60 frames a second, then unlimited, and prints one line of
+/// past the tutorial (<see cref="PlayingWindow.MainScreen"/>). It runs held to 60 frames a second, then unlimited, and prints one line of
 /// figures for <see cref="RatiosBench"/>.
 /// </summary>
 public static class WindowProbe
@@ -57,7 +57,7 @@ public static class WindowProbe
                     full.Frame(null);
                 });
             case "main":
-                var main = new PlayingWindow(Width, Height, PlayingWindow.NewSavePastTutorial);
+                var main = new PlayingWindow(Width, Height, PlayingWindow.MainScreen);
                 return new SceneFrame(main, () => main.Frame(null));
             default:
                 throw new ArgumentException($"Unknown probe scene \"{scene}\": empty, full or main.");
