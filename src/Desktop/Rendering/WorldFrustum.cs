@@ -93,7 +93,7 @@ internal readonly struct WorldFrustum
             {
                 return null;
             }
-            var at = new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
+            var at = ToWindow(clip);
             low = Vector2.Min(low, at);
             high = Vector2.Max(high, at);
         }
@@ -104,8 +104,11 @@ internal readonly struct WorldFrustum
     public Vector2? OnScreen(Vector3 point)
     {
         var clip = Vector4.Transform(new Vector4(point, 1), toClip);
-        return screen.X <= 0 || screen.Y <= 0 || clip.W <= 1e-4f ? null : new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
+        return screen.X <= 0 || screen.Y <= 0 || clip.W <= 1e-4f ? null : ToWindow(clip);
     }
+
+    // The perspective divide, then clip space's two units across to the window's pixels, y down.
+    private Vector2 ToWindow(Vector4 clip) => new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
 
     private static Vector4 Normalised(Vector4 plane)
     {
