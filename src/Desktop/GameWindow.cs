@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer uiRenderer;
     private readonly RaylibInput input = new();
     private readonly DebugOverlay overlay = new();
-    private readonly IAudioOutput audio;
+    private IAudioOutput? audio;
     private readonly SaveFailureNotice saveNotice;
     private bool saveFailing;
     private bool drawing;
@@ -41,9 +41,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
-        // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
-        // deaf to quit signals, and the game would never hear of its pause.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.SetConfigFlags(Flags(options.Fps));
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -65,15 +63,13 @@ public sealed class GameWindow : IDisposable
         {
             log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
         }
-        audio = RaylibAudioOutput.CreateOrSilent(log);
     }
 
-    /// <summary>Gives the world this window's sound, model photographs, screen size and frame capture before its first scene.</summary>
+    /// <summary>Gives the world this window's model photographs, screen size and frame capture before its first scene; its sound comes after the first frame.</summary>
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
         world.Device.Clipboard = new RaylibClipboard();
-        world.Audio().UseOutput(audio);
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
@@ -106,11 +102,18 @@ public sealed class GameWindow : IDisposable
             frame++;
             var stopping = stop.Requested;
             var away = stopping || Raylib.IsWindowMinimized();
+            // --fps, when given, overrides the game's own setting.
+            pacer.Cap = options.Fps ?? ChosenCap(world);
             pacer.Begin(Raylib.IsWindowFocused(), away, out var elapsed);
             var turn = gate.Frame(away, elapsed);
             if (turn.Pause is { } paused)
             {
                 Saving(() => world.SendPause(paused));
+                // Away, nothing is heard and nothing steps to update the sound; it opens again with the next frame's sounds.
+                if (paused && audio is RaylibAudioOutput device)
+                {
+                    device.Suspend();
+                }
             }
             if (stopping)
             {
@@ -121,6 +124,7 @@ public sealed class GameWindow : IDisposable
                 world.Input().Feed(input.Read());
                 Saving(() => world.Step(deltaTime, () => Draw(world, options.Frames is not null && frame == options.Frames)));
                 Present(world);
+                OpenSound(world);
             }
             else
             {
@@ -130,6 +134,14 @@ public sealed class GameWindow : IDisposable
             pacer.End();
         }
     }
+
+    /// <summary>The window's flags for a frame rate cap as --fps takes it; the benchmarks open their windows alike.</summary>
+    // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
+    // deaf to quit signals, and the game would never hear of its pause.
+    public static ConfigFlags Flags(int? cap) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint);
+
+    private static int? ChosenCap(World world) => world.GetSystem<Screen>().frameRate is var rate and > 0 ? rate : null;
 
     // No cap asked for means none from the display either.
     private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
@@ -179,6 +191,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private void OpenSound(World world)
+    {
+        // Opening the sound device takes a while, and nothing sounds on the loading screen's first frame: the
+        // window shows first. Whatever sounded before went to the world's silent output.
+        if (audio is null)
+        {
+            audio = RaylibAudioOutput.CreateOrSilent(log);
+            world.Audio().UseOutput(audio);
+        }
+    }
+
     /// <summary>
     /// Shows the frame drawn in the step just run. It comes after the whole step, not at the end of the drawing,
     /// so that the game's end-of-frame waits can still read the frame back (the sandwich photos).
@@ -199,7 +222,7 @@ public sealed class GameWindow : IDisposable
     {
         uiRenderer.Dispose();
         worldRenderer.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
     }
 }

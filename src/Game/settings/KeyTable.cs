@@ -31,7 +31,7 @@ public static class KeyTable
         [MenuKeys.Tutorial] = StoredType.Int, [OnboardingKeys.RateUs] = StoredType.Int, [OnboardingKeys.StationHint] = StoredType.Int, [SkinKeys.SkinAtual] = StoredType.Int,
         [SettingsKeys.Notation] = StoredType.Text, [SettingsKeys.Language] = StoredType.Text,
         [SettingsKeys.WindowX] = StoredType.Int, [SettingsKeys.WindowY] = StoredType.Int,
-        [SettingsKeys.WindowWidth] = StoredType.Int, [SettingsKeys.WindowHeight] = StoredType.Int, [SettingsKeys.Fullscreen] = StoredType.Int,
+        [SettingsKeys.WindowWidth] = StoredType.Int, [SettingsKeys.WindowHeight] = StoredType.Int, [SettingsKeys.Fullscreen] = StoredType.Int, [SettingsKeys.FrameRate] = StoredType.Int,
         [StatisticsKeys.SecondsPlayed] = StoredType.Int, [StatisticsKeys.IncomeHistory] = StoredType.Text, [StatisticsKeys.BestIncome] = StoredType.Float,
     };
 

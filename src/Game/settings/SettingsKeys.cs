@@ -17,4 +17,7 @@ public static class SettingsKeys
 
     /// <summary>Int: 1 when the game last closed filling the screen.</summary>
     public const string Fullscreen = "fullscreen";
+
+    /// <summary>Int: the frame rate chosen, in frames a second, or 0 (also what an absent key reads) for the display's own.</summary>
+    public const string FrameRate = "frameRate";
 }

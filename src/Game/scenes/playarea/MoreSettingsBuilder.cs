@@ -22,7 +22,7 @@ public static class MoreSettingsBuilder
     /// <summary>Hangs the panel off the first one's right side, so that the two grow in and shrink away together.</summary>
     public static UiImage Build(Transform firstPanel)
     {
-        var panel = UiKit.Panel(firstPanel, "More settings", UiAnchor.Centre, new(450, 0), new(300, 580), Palette.PanelLight, 24);
+        var panel = UiKit.Panel(firstPanel, "More settings", UiAnchor.Centre, new(450, 0), new(300, 640), Palette.PanelLight, 24);
         Label(panel.transform, "Notation label", "Números", "Numbers", 26, new(0, 24));
         NotationButton(panel.transform);
         Label(panel.transform, "Language label", "Idioma", "Language", 26, new(0, 164));
