@@ -1,6 +1,7 @@
 using Grillhouse.Desktop.Options;
 using Grillhouse.Desktop.Simulation;
 using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
@@ -78,6 +79,14 @@ public static class DesktopHost
             return SandwichPhotos.Take(options, photos, device, quit);
         }
         var savePath = options.SavePath ?? SavePaths.Default(DesktopPlatforms.Current, Environment.GetEnvironmentVariable);
+        if (options.ExportSavePath is { } exportTo)
+        {
+            return SaveTransferCommand.Export(savePath, exportTo, Console.Out, Console.Error, device.Clock);
+        }
+        if (options.ImportSavePath is { } importFrom)
+        {
+            return SaveTransferCommand.Import(savePath, importFrom, Console.In, Console.Out, Console.Error, log, device.Clock);
+        }
         SqliteStateStore store;
         try
         {
@@ -112,10 +121,15 @@ public static class DesktopHost
     private static int Play(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes, SqliteStateStore store, DeviceServices device, ILog log, QuitSignals quit)
     {
         using var window = new GameWindow(options, log);
+        window.Remember(store);
         using var world = new World(new WorldSetup { Store = store, Device = device, Seed = options.Seed ?? Environment.TickCount });
         foreach (var scene in scenes)
         {
             world.Scenes.Register(scene);
+        }
+        if (options.Lang is null)
+        {
+            world.GetSystem<LanguageChoice>().ApplyStored();
         }
         window.Attach(world);
         // A display lost mid-play ends the process from inside Xlib: quit as the window's closing would, then go.
@@ -126,6 +140,7 @@ public static class DesktopHost
         // Only a start that got this far is worth a backup: its window is open and shows the start scene.
         store.TakeBackup();
         window.RunUntilClosed(world, quit);
+        window.KeepPlace();
         world.SendQuit();
         return window.ScreenshotFailed ? CouldNotRun : 0;
     }

@@ -25,11 +25,12 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer uiRenderer;
     private readonly RaylibInput input = new();
     private readonly DebugOverlay overlay = new();
-    private readonly IAudioOutput audio;
+    private IAudioOutput? audio;
     private readonly SaveFailureNotice saveNotice;
     private bool saveFailing;
     private bool drawing;
     private string language = SystemLanguage.English;
+    private WindowMemory? memory;
 
     /// <summary>True when --screenshot was asked for and the picture could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -40,9 +41,7 @@ public sealed class GameWindow : IDisposable
         this.log = log;
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
-        // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
-        // deaf to quit signals, and the game would never hear of its pause.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(options.Fps) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint));
+        Raylib.SetConfigFlags(Flags(options.Fps));
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -64,18 +63,27 @@ public sealed class GameWindow : IDisposable
         {
             log.Warn("No system font with accents was found (install fonts-dejavu-core); using the built-in font.");
         }
-        audio = RaylibAudioOutput.CreateOrSilent(log);
     }
 
-    /// <summary>Gives the world this window's sound, model photographs, screen size and frame capture before its first scene.</summary>
+    /// <summary>Gives the world this window's model photographs, screen size and frame capture before its first scene; its sound comes after the first frame.</summary>
     public void Attach(World world)
     {
         language = world.Device.SystemLanguage;
-        world.Audio().UseOutput(audio);
+        world.Device.Clipboard = new RaylibClipboard();
         world.GetSystem<Photography>().photographer = new RaylibPhotographer(worldRenderer);
         world.GetSystem<Screen>().capture = new RaylibScreenCapture();
         world.Input().Feed(input.Read());
     }
+
+    /// <summary>Opens the window as the save says it was left, and keeps how it is left for the next run.</summary>
+    public void Remember(IStateStore store)
+    {
+        memory = new WindowMemory(store);
+        memory.Restore(sizeGiven: options.Size is not null);
+    }
+
+    /// <summary>Writes the window's place and state into the save; call before the last commit.</summary>
+    public void KeepPlace() => memory?.Keep();
 
     /// <summary>
     /// Runs frames until the window is closed, a quit signal arrives, the --frames budget is spent or
@@ -94,11 +102,18 @@ public sealed class GameWindow : IDisposable
             frame++;
             var stopping = stop.Requested;
             var away = stopping || Raylib.IsWindowMinimized();
+            // --fps, when given, overrides the game's own setting.
+            pacer.Cap = options.Fps ?? ChosenCap(world);
             pacer.Begin(Raylib.IsWindowFocused(), away, out var elapsed);
             var turn = gate.Frame(away, elapsed);
             if (turn.Pause is { } paused)
             {
                 Saving(() => world.SendPause(paused));
+                // Away, nothing is heard and nothing steps to update the sound; it opens again with the next frame's sounds.
+                if (paused && audio is RaylibAudioOutput device)
+                {
+                    device.Suspend();
+                }
             }
             if (stopping)
             {
@@ -109,6 +124,7 @@ public sealed class GameWindow : IDisposable
                 world.Input().Feed(input.Read());
                 Saving(() => world.Step(deltaTime, () => Draw(world, options.Frames is not null && frame == options.Frames)));
                 Present(world);
+                OpenSound(world);
             }
             else
             {
@@ -118,6 +134,14 @@ public sealed class GameWindow : IDisposable
             pacer.End();
         }
     }
+
+    /// <summary>The window's flags for a frame rate cap as --fps takes it; the benchmarks open their windows alike.</summary>
+    // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
+    // deaf to quit signals, and the game would never hear of its pause.
+    public static ConfigFlags Flags(int? cap) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint);
+
+    private static int? ChosenCap(World world) => world.GetSystem<Screen>().frameRate is var rate and > 0 ? rate : null;
 
     // No cap asked for means none from the display either.
     private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
@@ -158,11 +182,23 @@ public sealed class GameWindow : IDisposable
         uiRenderer.Prepare(world, width, height);
         worldRenderer.Draw(world, width, height, uiRenderer.Covered);
         uiRenderer.DrawPrepared();
+        FocusRing.Draw(world);
         overlay.Draw(world, worldRenderer.DrawCalls);
         saveNotice.Draw(width);
         if (lastFrame && options.ScreenshotPath is { } path && !FrameCapture.TryWrite(path, log))
         {
             ScreenshotFailed = true;
+        }
+    }
+
+    private void OpenSound(World world)
+    {
+        // Opening the sound device takes a while, and nothing sounds on the loading screen's first frame: the
+        // window shows first. Whatever sounded before went to the world's silent output.
+        if (audio is null)
+        {
+            audio = RaylibAudioOutput.CreateOrSilent(log);
+            world.Audio().UseOutput(audio);
         }
     }
 
@@ -179,13 +215,14 @@ public sealed class GameWindow : IDisposable
         drawing = false;
         Raylib.EndDrawing();
         FullscreenKey.Check(world);
+        memory?.Track();
     }
 
     public void Dispose()
     {
         uiRenderer.Dispose();
         worldRenderer.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
     }
 }

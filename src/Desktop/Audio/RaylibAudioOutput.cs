@@ -8,16 +8,26 @@ namespace Grillhouse.Desktop.Audio;
 /// Sound through the machine's sound device. Each clip becomes a Raylib sound plus aliases of it (copies that
 /// share its samples), so the same clip can sound several times at once; a play beyond that takes over the
 /// copy that started longest ago. A looping voice is restarted in <see cref="Update"/> when its clip ends.
+/// The device is closed while nothing can be heard and opened again for the next sound: its mixing thread runs
+/// all the time it is open, and on some outputs (ALSA's null device) it spins a whole core. Closed, it keeps every
+/// sound where it was, so a voice still playing carries on from there when the device opens again.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput
 {
     private const int CopiesPerClip = 8;
+
+    /// <summary>
+    /// Frames with nothing to hear before the device closes, some seconds: opening it again takes ten or twenty milliseconds,
+    /// which the gaps between a muted game's effects should not pay each time.
+    /// </summary>
+    public const int SilentFramesBeforeClosing = 300;
 
     private readonly ILog log;
     private readonly Dictionary<int, LoadedClip> clips = [];
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<int> finished = [];
     private int nextId;
+    private int silentFrames;
     private bool disposed;
 
     private RaylibAudioOutput(ILog log) => this.log = log;
@@ -29,8 +39,32 @@ public sealed class RaylibAudioOutput : IAudioOutput
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput(log) : SilentAudioOutput.ForMissingDevice(log);
     }
 
+    /// <summary>Whether the sound device is open (and its mixing thread running).</summary>
+    public bool DeviceOpen => Raylib.IsAudioDeviceReady();
+
+    /// <summary>Closes the device at once, whatever plays, as for a game minimised; the next frame's update or play opens it again if need be.</summary>
+    public void Suspend()
+    {
+        if (DeviceOpen)
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    // A sound's samples are converted to the device's rate as they load, and the library tracks sounds under the
+    // device's lock: both need it open.
+    private void Open()
+    {
+        silentFrames = 0;
+        if (!DeviceOpen)
+        {
+            Raylib.InitAudioDevice();
+        }
+    }
+
     public ClipHandle Load(AudioClip clip)
     {
+        Open();
         var sound = ToSound(clip);
         if (!Raylib.IsSoundValid(sound))
         {
@@ -52,6 +86,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
         {
             return handle;
         }
+        Open();
         var copy = FreeCopy(loaded);
         if (copy.VoiceId != 0)
         {
@@ -59,7 +94,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
             voices.Remove(copy.VoiceId);
         }
         copy.VoiceId = handle.Id;
-        voices[handle.Id] = new Voice(copy, loop);
+        voices[handle.Id] = new Voice(copy, loop) { Volume = volume };
         Raylib.SetSoundVolume(copy.Sound, volume);
         Raylib.SetSoundPitch(copy.Sound, pitch);
         Raylib.PlaySound(copy.Sound);
@@ -94,6 +129,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
         if (voices.TryGetValue(voice.Id, out var playing))
         {
             Raylib.SetSoundVolume(playing.Copy.Sound, volume);
+            playing.Volume = volume;
         }
     }
 
@@ -118,8 +154,10 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     public void Update()
     {
+        var audible = false;
         foreach (var (id, voice) in voices)
         {
+            audible |= voice.Volume > 0;
             if (!Raylib.IsSoundPlaying(voice.Copy.Sound))
             {
                 if (voice.Loop)
@@ -138,6 +176,20 @@ public sealed class RaylibAudioOutput : IAudioOutput
             voice!.Copy.VoiceId = 0;
         }
         finished.Clear();
+        KeepDevice(audible);
+    }
+
+    // A voice finished in this update may have ended just now: it counts as heard for this frame.
+    private void KeepDevice(bool audible)
+    {
+        if (audible)
+        {
+            Open();
+        }
+        else if (DeviceOpen && ++silentFrames >= SilentFramesBeforeClosing)
+        {
+            Raylib.CloseAudioDevice();
+        }
     }
 
     private static bool HasFinished(Voice voice) => !voice.Loop && !Raylib.IsSoundPlaying(voice.Copy.Sound);
@@ -167,6 +219,10 @@ public sealed class RaylibAudioOutput : IAudioOutput
             return;
         }
         disposed = true;
+        if (clips.Count > 0)
+        {
+            Open();
+        }
         foreach (var loaded in clips.Values)
         {
             foreach (var copy in loaded.Copies)
@@ -181,7 +237,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
         }
         clips.Clear();
         voices.Clear();
-        Raylib.CloseAudioDevice();
+        Suspend();
     }
 
     private sealed class LoadedClip(Sound original)
@@ -199,5 +255,8 @@ public sealed class RaylibAudioOutput : IAudioOutput
         public int VoiceId { get; set; }
     }
 
-    private sealed record Voice(SoundCopy Copy, bool Loop);
+    private sealed record Voice(SoundCopy Copy, bool Loop)
+    {
+        public float Volume { get; set; }
+    }
 }

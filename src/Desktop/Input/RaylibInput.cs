@@ -12,6 +12,14 @@ namespace Grillhouse.Desktop.Input;
 public sealed class RaylibInput
 {
     private static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeys();
+    // A and B as the library names the pad's faces: the bottom one and the right one.
+    private static readonly (Key key, GamepadButton button)[] Pad =
+    [
+        (Key.GamepadUp, GamepadButton.LeftFaceUp), (Key.GamepadDown, GamepadButton.LeftFaceDown),
+        (Key.GamepadLeft, GamepadButton.LeftFaceLeft), (Key.GamepadRight, GamepadButton.LeftFaceRight),
+        (Key.GamepadA, GamepadButton.RightFaceDown), (Key.GamepadB, GamepadButton.RightFaceRight),
+    ];
+
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(static k => k.raylib, static k => k.key);
 
     public InputSnapshot Read()
@@ -30,6 +38,20 @@ public sealed class RaylibInput
             if (ByRaylib.TryGetValue((KeyboardKey)code, out var key))
             {
                 pressed = pressed.With(key);
+            }
+        }
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (key, button) in Pad)
+            {
+                if (Raylib.IsGamepadButtonDown(0, button))
+                {
+                    down = down.With(key);
+                }
+                if (Raylib.IsGamepadButtonPressed(0, button))
+                {
+                    pressed = pressed.With(key);
+                }
             }
         }
         return new InputSnapshot

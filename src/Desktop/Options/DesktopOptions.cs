@@ -34,4 +34,10 @@ public sealed record DesktopOptions
 
     /// <summary>Instead of the game, let the bot play with no window and record the economy, then quit.</summary>
     public SimulationRequest? Simulation { get; init; }
+
+    /// <summary>Instead of the game, write the whole save to this text file, then quit; a game playing on the save goes on.</summary>
+    public string? ExportSavePath { get; init; }
+
+    /// <summary>Instead of the game, check this exported save file and, once the player agrees, put it in the save's place.</summary>
+    public string? ImportSavePath { get; init; }
 }

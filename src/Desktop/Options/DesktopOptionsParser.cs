@@ -75,6 +75,9 @@ public static class DesktopOptionsParser
             "a whole number of at least 1");
         var folder = Text("--out", "DIR", $"With --simulate, the folder for what it writes (default ./{SimulationRequest.DefaultFolder}).");
 
+        var exportSave = Text("--export-save", "FILE", "Instead of playing, write the whole save to FILE as text, then quit; a game playing on the save goes on.");
+        var importSave = Text("--import-save", "FILE", "Instead of playing, check the exported save in FILE, say what it replaces and, once you agree, put it in the save's place (after a backup).");
+
         var photos = new Option<PhotosRequest?>("--photos")
         {
             Description = "Instead of playing, save a PNG of each sandwich (imgSand_0.png, imgSand_1.png, ...) into DIR, or without DIR into FotosSanduiches on your desktop, then quit.",
@@ -100,7 +103,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, runs, jobs, folder, version, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, runs, jobs, folder, exportSave, importSave, version, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -174,6 +177,12 @@ public static class DesktopOptionsParser
             simulation = simulation with { Jobs = Math.Min(askedJobs ?? Environment.ProcessorCount, total) };
         }
 
+        var transfers = (result.GetValue(exportSave) is null ? 0 : 1) + (result.GetValue(importSave) is null ? 0 : 1);
+        if (transfers > 0 && (transfers > 1 || hours is not null || result.GetValue(photos) is not null || result.GetValue(scene) is not null))
+        {
+            return Error("--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene");
+        }
+
         var asked = result.GetValue(size);
         var used = asked?.AtLeastSmallest();
         var options = new DesktopOptions
@@ -189,6 +198,8 @@ public static class DesktopOptionsParser
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
             Simulation = simulation,
+            ExportSavePath = result.GetValue(exportSave),
+            ImportSavePath = result.GetValue(importSave),
         };
         if (used != asked)
         {

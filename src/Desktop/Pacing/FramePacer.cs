@@ -10,6 +10,9 @@ namespace Grillhouse.Desktop.Pacing;
 /// </summary>
 public sealed class FramePacer(int? cap)
 {
+    /// <summary>Frames a second asked for, 0 for no cap, null for the default; a change holds from the next frame.</summary>
+    public int? Cap { get; set; } = cap;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameBeat beat = new();
     private readonly VsyncProbe vsync = new();
@@ -23,7 +26,7 @@ public sealed class FramePacer(int? cap)
         var now = clock.Elapsed.TotalSeconds;
         elapsed = now - frameStart;
         frameStart = now;
-        pace = FramePacing.For(cap, vsync.Paces, focused, minimised);
+        pace = FramePacing.For(Cap, vsync.Paces, focused, minimised);
         return pace;
     }
 

@@ -8,11 +8,12 @@ using Transform = Grillhouse.Platform.Runtime.Transform;
 namespace Grillhouse.Desktop.Rendering;
 
 /// <summary>
-/// Draws mesh renderers lit by one light: solid ones first, then, after whatever else must lie under them, the
+/// Draws mesh renderers lit by one light: solid ones first, nearest first and the backdrops (floor, walls) last, then,
+/// after whatever else must lie under them, the
 /// see-through ones from the farthest to the nearest without writing depth, so that they blend over what lies behind.
 /// Shapes that look alike are moved into place on the processor, by a few threads (<see cref="BatchFiller"/>), and
 /// drawn together, one call per look, since on software drivers each call costs far more than the vertices it
-/// carries (drawing copies of a mesh with instancing measured slower still); every thousand triangles or so the
+/// carries (drawing copies of a mesh with instancing measured slower still); every few thousand triangles the
 /// driver is asked to start drawing them. Shapes out of the view are skipped, and
 /// so are those wholly under a solid part of the interface, which would paint over every pixel of them.
 /// Call it between <see cref="WorldView.Begin"/> and End.
@@ -26,6 +27,7 @@ internal sealed class ModelDrawer : IDisposable
     private readonly BatchFiller filler = new();
     private readonly Dictionary<MeshLook, MeshBatch> filling = [];
     private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance)> seeThrough = [];
+    private readonly List<(MeshRenderer renderer, Matrix4x4 world, float distance, int order)> solids = [];
     private readonly List<(Bounds bounds, Transform model)> shadowCasters = [];
     private readonly Texture2D plainTexture = new()
     {
@@ -41,9 +43,11 @@ internal sealed class ModelDrawer : IDisposable
 
     /// <summary>
     /// Triangles sent between asking the driver to start drawing (see <see cref="DriverFlush"/>): a busy frame's
-    /// fifteen thousand then draw in some fifteen parts alongside the sending, which measured best.
+    /// fifteen thousand then draw in four parts alongside the sending. Each ask wakes every one of a software
+    /// driver's threads; a part every thousand triangles drew the frame a little sooner on an idle machine, but took
+    /// a tenth more processor time a frame at the frame cap, which a game left open all day pays for.
     /// </summary>
-    private const int FlushTriangles = 1000;
+    private const int FlushTriangles = 4000;
 
     public ModelDrawer(PictureTextures textures) => Textures = textures;
 
@@ -92,10 +96,27 @@ internal sealed class ModelDrawer : IDisposable
             {
                 continue;
             }
+            var distance = Vector3.DistanceSquared(world.Translation, eye);
             if (renderer.material.isTransparent)
             {
-                seeThrough.Add((renderer, world, Vector3.DistanceSquared(world.Translation, eye)));
+                seeThrough.Add((renderer, world, distance));
                 continue;
+            }
+            // Backdrops keep the order they came in, so that coplanar parts of the floor still settle their ties alike.
+            var backdrop = renderer.primitive == Primitive.Plane || IsBackdrop(frustum, world);
+            solids.Add((renderer, world, backdrop ? float.PositiveInfinity : distance, i));
+        }
+        // Near to far, backdrops last: the depth test then turns away what lies behind before it is shaded, and
+        // the floor and walls, drawn after what stands on them, fill only what is left of the screen.
+        solids.Sort(NearestFirst);
+        var backdrops = false;
+        foreach (var (renderer, world, distance, _) in solids)
+        {
+            if (!backdrops && float.IsPositiveInfinity(distance))
+            {
+                // A backdrop joins no batch of what stands in front of it, or the batch would draw it early.
+                backdrops = true;
+                filling.Clear();
             }
             var look = MeshLook.Of(renderer.material);
             var shape = shapes.For(renderer, world, frustum);
@@ -106,6 +127,7 @@ internal sealed class ModelDrawer : IDisposable
             }
             batch.Add(shape, world);
         }
+        solids.Clear();
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         return DrawFrom(0, solid: true);
     }
@@ -146,9 +168,25 @@ internal sealed class ModelDrawer : IDisposable
     /// </summary>
     private const float SwellPixels = 2, SwellShare = 0.03f;
 
-    private static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
+    /// <summary>
+    /// Shapes reaching across more than this share of the screen's height are backdrops, the walls, as is every flat
+    /// shape, the floor's tiles and the pavement: things stand on them, not behind them.
+    /// </summary>
+    private const float BackdropShare = 0.3f;
+
+    private static readonly Comparison<(MeshRenderer renderer, Matrix4x4 world, float distance, int order)> NearestFirst =
+        static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order);
+
+    // With the screen's size unknown, every shape is one, and all keep the order they came in.
+    private static bool IsBackdrop(in WorldFrustum frustum, in Matrix4x4 world) =>
+        frustum.InPixels(world.Translation, WorldFrustum.Reach(world)) > BackdropShare * frustum.ScreenHeight;
+
+    /// <summary>Whether the moved unit box lies wholly under one of the window's areas the interface paints over.</summary>
+    public static bool Covered(in WorldFrustum frustum, in Matrix4x4 world, IReadOnlyList<Rect> covered)
     {
-        if (covered.Count == 0 || frustum.OnScreen(world) is not { } box)
+        // Most shapes lie under no panel; the box's centre, one point, tells them apart from the eight corners' outline.
+        if (covered.Count == 0 || frustum.OnScreen(world.Translation) is not { } centre || !AnyHolds(covered, centre)
+            || frustum.OnScreen(world) is not { } box)
         {
             return false;
         }
@@ -158,6 +196,19 @@ internal sealed class ModelDrawer : IDisposable
         {
             var cover = covered[i];
             if (cover.x <= shown.x && shown.xMax <= cover.xMax && cover.y <= shown.y && shown.yMax <= cover.yMax)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyHolds(IReadOnlyList<Rect> areas, Vector2 point)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (area.x <= point.X && point.X <= area.xMax && area.y <= point.Y && point.Y <= area.yMax)
             {
                 return true;
             }

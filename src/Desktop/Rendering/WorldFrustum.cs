@@ -43,6 +43,9 @@ internal readonly struct WorldFrustum
         far = Normalised(w - z);
     }
 
+    /// <summary>The screen's height in pixels, 0 when not known.</summary>
+    public float ScreenHeight => screen.Y;
+
     /// <summary>The eye in homogeneous world coordinates: w is 1 for a perspective view, 0 for a parallel one.</summary>
     public Vector4 Eye { get; }
 
@@ -50,14 +53,17 @@ internal readonly struct WorldFrustum
     public bool MayShow(in Matrix4x4 localToWorld)
     {
         var centre = new Vector4(localToWorld.Translation, 1);
-        // Half the three edges of the moved box laid end to end: no corner lies farther from the centre.
-        var reach = 0.5f * (new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length()
-            + new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length()
-            + new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
+        var reach = Reach(localToWorld);
         return Vector4.Dot(left, centre) >= -reach && Vector4.Dot(right, centre) >= -reach
             && Vector4.Dot(bottom, centre) >= -reach && Vector4.Dot(top, centre) >= -reach
             && Vector4.Dot(near, centre) >= -reach && Vector4.Dot(far, centre) >= -reach;
     }
+
+    /// <summary>Half the three edges of the moved unit box laid end to end: no corner lies farther from its centre.</summary>
+    public static float Reach(in Matrix4x4 localToWorld) =>
+        0.5f * (new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length()
+            + new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length()
+            + new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length());
 
     /// <summary>How many pixels a length at the given place spans on the screen; infinite when that is not known.</summary>
     public float InPixels(Vector3 place, float length)
@@ -87,12 +93,22 @@ internal readonly struct WorldFrustum
             {
                 return null;
             }
-            var at = new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
+            var at = ToWindow(clip);
             low = Vector2.Min(low, at);
             high = Vector2.Max(high, at);
         }
         return Rect.FromCorners(low, high);
     }
+
+    /// <summary>The window pixel (y down) a point shows at; null when the screen's size is unknown or the point lies at or behind the eye.</summary>
+    public Vector2? OnScreen(Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), toClip);
+        return screen.X <= 0 || screen.Y <= 0 || clip.W <= 1e-4f ? null : ToWindow(clip);
+    }
+
+    // The perspective divide, then clip space's two units across to the window's pixels, y down.
+    private Vector2 ToWindow(Vector4 clip) => new Vector2(clip.X / clip.W + 1, 1 - clip.Y / clip.W) * 0.5f * screen;
 
     private static Vector4 Normalised(Vector4 plane)
     {

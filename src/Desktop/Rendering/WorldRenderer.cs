@@ -59,7 +59,7 @@ public sealed class WorldRenderer : IDisposable
         DrawCalls += Models.DrawSolid(scene.renderers, camera.transform.position, WorldLighting.Of(scene.light), covered ?? []);
         if (world.Quality().shadows)
         {
-            DrawCalls += shadows.Draw(Models.ShadowCasters, ShadowGround);
+            DrawCalls += shadows.Draw(Models.ShadowCasters, ShadowGround, covered ?? []);
         }
         DrawCalls += Models.DrawSeeThrough();
         DrawCalls += particles.Draw(scene.emitters, camera);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
+using Grillhouse.Platform.Ui;
 using Raylib_cs;
 using Transform = Grillhouse.Platform.Runtime.Transform;
 
@@ -10,7 +11,7 @@ namespace Grillhouse.Desktop.Rendering;
 /// Cheap shadows: a soft dark patch on the ground under each shape that casts one, fainter the higher the shape
 /// floats, all sent to the graphics card in one batch. Neighbouring parts of one model that stand close together
 /// share one patch, as dark as its darkest part's: under a crowd, ten patches a person cost the driver far more than
-/// the one that shows around the feet.
+/// the one that shows around the feet. A patch wholly under a solid part of the interface is left out.
 /// </summary>
 internal sealed class WorldShadows
 {
@@ -26,6 +27,7 @@ internal sealed class WorldShadows
     private readonly Picture blob = new(64, 64) { Name = "shadow" };
     private readonly PictureTextures textures;
     private bool drawn;
+    private IReadOnlyList<Rect> covered = [];
 
     public WorldShadows(PictureTextures textures)
     {
@@ -35,10 +37,12 @@ internal sealed class WorldShadows
 
     /// <summary>
     /// Lays the shadows of the boxes on the ground at the given height, parts of a model that follow each other
-    /// sharing a patch while it stays narrow; returns 1 when it drew any, for the draw count.
+    /// sharing a patch while it stays narrow, except under the <paramref name="covered"/> areas of the window;
+    /// returns 1 when it drew any, for the draw count.
     /// </summary>
-    public int Draw(IReadOnlyList<(Bounds bounds, Transform model)> casters, float ground)
+    public int Draw(IReadOnlyList<(Bounds bounds, Transform model)> casters, float ground, IReadOnlyList<Rect> covered)
     {
+        this.covered = covered;
         drawn = false;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -83,7 +87,8 @@ internal sealed class WorldShadows
         var y = ground + Lift;
         var centre = bounds.center;
         var half = new Vector2(bounds.size.X, bounds.size.Z) * (0.5f * Spread);
-        if (!WorldView.Frustum.MayShow(Matrix4x4.CreateScale(2 * half.X, 0, 2 * half.Y) * Matrix4x4.CreateTranslation(centre.X, y, centre.Z)))
+        var place = Matrix4x4.CreateScale(2 * half.X, 0, 2 * half.Y) * Matrix4x4.CreateTranslation(centre.X, y, centre.Z);
+        if (!WorldView.Frustum.MayShow(place) || ModelDrawer.Covered(WorldView.Frustum, place, covered))
         {
             return;
         }

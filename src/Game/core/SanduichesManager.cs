@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 
@@ -99,12 +100,25 @@ public sealed class SanduichesManager : Component
     // The longest is "$", a minus, the 309 digits of -double.MaxValue (below every bound, so shown whole) and ".00".
     private const int ShownLength = 320;
 
+    /// <summary>The display form of an amount in the notation the player chose (standard outside a world).</summary>
+    public static string FormatarValorParaString(double auxTotal) =>
+        FormatarValorParaString(auxTotal, World.InScope?.GetSystem<NotationChoice>().Notation ?? NumberNotation.Standard);
+
     /// <summary>
-    /// The display form of an amount: "$", two decimals with a point, and a K, M, B, T or Qa suffix, the same in every
+    /// The display form of an amount in a notation. Amounts below a thousand, and every one in the standard notation,
+    /// read as <see cref="Standard"/> writes them; the others as <see cref="ExponentText"/> does.
+    /// </summary>
+    public static string FormatarValorParaString(double auxTotal, NumberNotation notation) =>
+        notation == NumberNotation.Standard || !(Math.Abs(auxTotal) >= 1e3) || !double.IsFinite(auxTotal)
+            ? Standard(auxTotal)
+            : ExponentText.Write(auxTotal, notation == NumberNotation.Engineering ? 3 : 1);
+
+    /// <summary>
+    /// The standard form: "$", two decimals with a point, and a K, M, B, T or Qa suffix, the same in every
     /// culture (the font has no Arabic separator). Half a cent rounds away from zero on the decimal value, which a
     /// double would place a hair below the half (1.005 is 1.00499…).
     /// </summary>
-    public static string FormatarValorParaString(double auxTotal)
+    private static string Standard(double auxTotal)
     {
         var scale = 1e15;
         var suffix = "Qa";

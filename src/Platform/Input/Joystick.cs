@@ -45,9 +45,10 @@ public sealed class Joystick : UiControl
         heldDeflection = ClampLength(new Vector2(offset.X / reach.X, -offset.Y / reach.Y));
     }
 
-    internal void Refresh(InputSystem input)
+    /// <summary>Takes this frame's direction; <paramref name="arrows"/> is false while the arrows move the interface's focus (W A S D still walk).</summary>
+    internal void Refresh(InputSystem input, bool arrows)
     {
-        var deflection = held ? heldDeflection : KeyboardDeflection(input);
+        var deflection = held ? heldDeflection : KeyboardDeflection(input, arrows);
         if (!held && deflection == Vector2.Zero)
         {
             deflection = ClampLength(input.leftStick);
@@ -59,10 +60,10 @@ public sealed class Joystick : UiControl
         }
     }
 
-    private static Vector2 KeyboardDeflection(InputSystem input)
+    private static Vector2 KeyboardDeflection(InputSystem input, bool arrows)
     {
-        var x = Axis(input, Key.D, Key.Right) - Axis(input, Key.A, Key.Left);
-        var y = Axis(input, Key.W, Key.Up) - Axis(input, Key.S, Key.Down);
+        var x = Axis(input, Key.D, arrows ? Key.Right : Key.D) - Axis(input, Key.A, arrows ? Key.Left : Key.A);
+        var y = Axis(input, Key.W, arrows ? Key.Up : Key.W) - Axis(input, Key.S, arrows ? Key.Down : Key.S);
         var keys = new Vector2(x, y);
         return keys == Vector2.Zero ? keys : Vector2.Normalize(keys);
     }

@@ -9,4 +9,7 @@ public enum Key
     Escape, Space, Enter, Tab, Backspace,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>The gamepad's buttons that work the interface: the D-pad moves the focus, A presses, B closes.</summary>
+    GamepadUp, GamepadDown, GamepadLeft, GamepadRight, GamepadA, GamepadB,
 }

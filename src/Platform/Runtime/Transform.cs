@@ -32,6 +32,11 @@ public sealed class Transform
         get => ownPosition;
         set
         {
+            // Animation writes every frame, often what is already there: a part at rest leaves its children be.
+            if (ownPosition == value)
+            {
+                return;
+            }
             ownPosition = value;
             MarkStale();
         }
@@ -42,6 +47,10 @@ public sealed class Transform
         get => ownRotation;
         set
         {
+            if (ownRotation == value)
+            {
+                return;
+            }
             ownRotation = value;
             MarkStale();
         }
@@ -52,6 +61,10 @@ public sealed class Transform
         get => ownScale;
         set
         {
+            if (ownScale == value)
+            {
+                return;
+            }
             ownScale = value;
             MarkStale();
         }

@@ -66,6 +66,9 @@ public sealed class World : IDisposable
     public static World Current => current ?? throw new InvalidOperationException(
         "No world is in scope on this thread: static game operations run inside a world's Step, SendPause, SendQuit or scene load, or inside a scope opened with World.Enter().");
 
+    /// <summary>The world in scope on this thread, or null outside every scope: for helpers that also serve code running without a world.</summary>
+    public static World? InScope => current;
+
     public IStateStore Store { get; }
     public DeviceServices Device { get; }
     public FrameTime Time { get; } = new();

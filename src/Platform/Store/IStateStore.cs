@@ -37,4 +37,13 @@ public interface IStateStore
 
     /// <summary>Makes every write so far permanent. The world calls it at the end of each frame that wrote.</summary>
     void Commit();
+
+    /// <summary>Every key with its value as the store holds it now, in key order.</summary>
+    IReadOnlyList<StoreEntry> Entries();
+
+    /// <summary>
+    /// Makes the store hold exactly these values, and nothing else, at once and for good: what a save taken elsewhere
+    /// restores. A saved store backs itself up first, and replaces its file in one transaction.
+    /// </summary>
+    void ReplaceAll(IReadOnlyList<StoreEntry> entries);
 }

@@ -43,6 +43,14 @@ public sealed class MemoryStateStore : IStateStore
 
     public void Commit() => HasPendingWrites = false;
 
+    public IReadOnlyList<StoreEntry> Entries() => values.Entries();
+
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries)
+    {
+        values.ReplaceAll(entries);
+        HasPendingWrites = false;
+    }
+
     /// <summary>Records the notice; there is no file to copy aside.</summary>
     public void ReportUnreadable(string key, string reason) => notices.ReportUnreadable(key, reason);
 

@@ -76,6 +76,33 @@ internal static class SaveDatabase
         }
     }
 
+    /// <summary>The values of a save read through a connection of its own that writes nothing and takes no lock.</summary>
+    /// <exception cref="DamagedSaveException">The file is not a save.</exception>
+    /// <exception cref="SaveUnavailableException">The file cannot be read.</exception>
+    public static StateValues ReadOnly(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            var columns = (long)Scalar(connection, "SELECT count(*) FROM pragma_table_info('state') WHERE name IN ('key', 'type', 'value')")!;
+            if (columns < 3)
+            {
+                throw new DamagedSaveException("it has no table of values");
+            }
+            return Load(connection, new StoreNotices());
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new DamagedSaveException(e.SqliteErrorCode == SqliteCorrupt ? "the database in it is damaged" : "it is not a database", e);
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveUnavailableException($"Grillhouse cannot read the save at {path}: {e.Message}", e);
+        }
+    }
+
     public static string TypeName(StoredType type) => type switch
     {
         StoredType.Int => "int",

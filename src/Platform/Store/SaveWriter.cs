@@ -29,13 +29,35 @@ internal sealed class SaveWriter : IDisposable
         upsert.Transaction = transaction;
         foreach (var name in keys)
         {
-            var stored = values.Get(name);
-            key.Value = name;
-            type.Value = SaveDatabase.TypeName(stored.Type);
-            value.Value = stored.Type == StoredType.Text ? stored.Text : (long)stored.Bits;
-            upsert.ExecuteNonQuery();
+            Upsert(name, values.Get(name));
         }
         transaction.Commit();
+    }
+
+    /// <summary>Empties the table and fills it with the entries, all or nothing.</summary>
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries)
+    {
+        using var transaction = connection.BeginTransaction();
+        using (var clear = connection.CreateCommand())
+        {
+            clear.Transaction = transaction;
+            clear.CommandText = "DELETE FROM state";
+            clear.ExecuteNonQuery();
+        }
+        upsert.Transaction = transaction;
+        foreach (var entry in entries)
+        {
+            Upsert(entry.Key, entry.Value);
+        }
+        transaction.Commit();
+    }
+
+    private void Upsert(string name, StoredValue stored)
+    {
+        key.Value = name;
+        type.Value = SaveDatabase.TypeName(stored.Type);
+        value.Value = stored.Type == StoredType.Text ? stored.Text : (long)stored.Bits;
+        upsert.ExecuteNonQuery();
     }
 
     public void Dispose() => upsert.Dispose();

@@ -83,6 +83,28 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
     }
 
     /// <summary>
+    /// Every value of the save at <paramref name="path"/>, read without taking it: a game playing on it goes on,
+    /// and what it has committed is what is read. Values that cannot be read are left out.
+    /// </summary>
+    /// <exception cref="SaveUnavailableException">There is no save there, it is no save, or it cannot be read.</exception>
+    public static IReadOnlyList<StoreEntry> ReadEntries(string path)
+    {
+        var savePath = Path.GetFullPath(path);
+        if (!File.Exists(savePath))
+        {
+            throw new SaveUnavailableException($"There is no save at {savePath}.");
+        }
+        try
+        {
+            return SaveDatabase.ReadOnly(savePath).Entries();
+        }
+        catch (DamagedSaveException e)
+        {
+            throw new SaveUnavailableException($"The file at {savePath} is no Grillhouse save: {e.Message}.", e);
+        }
+    }
+
+    /// <summary>
     /// Backs the save up as it is now. The host calls it once the game has started, so that a start that
     /// fails pushes out no good backup. A save found empty, new or after a damaged one, is not worth one.
     /// </summary>
@@ -141,6 +163,26 @@ public sealed class SqliteStateStore : IStateStore, IDisposable
             throw new SaveUnavailableException(
                 $"Grillhouse could not write its save at {SavePath}; the changes are kept and tried again at the next save. {e.Message}", e);
         }
+        pending.Clear();
+    }
+
+    public IReadOnlyList<StoreEntry> Entries() => values.Entries();
+
+    /// <exception cref="SaveUnavailableException">The file could not be written; it and the values are as they were.</exception>
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Commit();
+        SaveBackups.Take(connection, SavePath, clock.Now, log);
+        try
+        {
+            writer.ReplaceAll(entries);
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveUnavailableException($"Grillhouse could not replace its save at {SavePath}; it is as it was. {e.Message}", e);
+        }
+        values.ReplaceAll(entries);
         pending.Clear();
     }
 

@@ -35,6 +35,21 @@ internal sealed class StateValues(StoreNotices notices)
 
     public StoredValue Get(string key) => values[key].Value;
 
+    public IReadOnlyList<StoreEntry> Entries() =>
+        [.. values.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => StoreEntry.Of(pair.Key, pair.Value.Value))];
+
+    /// <summary>Drops every value for these, which count as loaded from a save: a later write of another type replaces one.</summary>
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries)
+    {
+        values.Clear();
+        loaded.Clear();
+        Array.Clear(recent);
+        foreach (var entry in entries)
+        {
+            Load(entry.Key, entry.Value);
+        }
+    }
+
     /// <summary>Puts a value read from the save, before the game runs.</summary>
     public void Load(string key, StoredValue value)
     {

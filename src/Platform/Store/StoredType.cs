@@ -1,7 +1,7 @@
 namespace Grillhouse.Platform.Store;
 
 /// <summary>The three kinds of value a key can hold. The names are also what the save file records.</summary>
-internal enum StoredType
+public enum StoredType
 {
     Int,
     Float,

@@ -18,6 +18,9 @@ public sealed class UiButton : UiControl
     public Rgba pressedTint { get; set; } = new(0.72f, 0.72f, 0.72f);
     public Rgba disabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);
 
+    /// <summary>The button the keyboard's focus starts on when its screen opens; without one, the screen's largest.</summary>
+    public bool isMainButton { get; set; }
+
     public bool isHovered { get; internal set; }
     public bool isPressed { get; internal set; }
 

@@ -14,7 +14,10 @@ namespace Grillhouse.Platform.Ui;
 /// from the press on; moving a press inside a scroll list further than <see cref="DragThreshold"/> scrolls the
 /// list instead and cancels the click. The wheel scrolls the list under the pointer.</item>
 /// <item>A key binding presses its button when its key goes down; when several bindings share a key, the one
-/// whose button is drawn on top (the last-opened screen) decides, and if its button is greyed nothing happens.</item>
+/// whose button is drawn on top (the last-opened screen) decides, and if its button is greyed nothing happens.
+/// The gamepad's B counts as Esc.</item>
+/// <item>Tab, the arrows over a screen and the D-pad move a focus among the buttons a click could reach; Enter, Space
+/// and A press it (see <see cref="UiFocus"/>). It runs after the pointer, before the key bindings.</item>
 /// </list>
 /// </summary>
 public sealed class UiEventSystem : WorldSystem
@@ -28,6 +31,7 @@ public sealed class UiEventSystem : WorldSystem
     private readonly List<KeyBinding> bindings = [];
     private readonly List<UiNode> nodes = [];
     private readonly List<UiButton> toPress = [];
+    private readonly UiFocus focus;
     private UiControl? pressed;
     private UiControl? dragging;
     private UiControl? hovered;
@@ -41,6 +45,17 @@ public sealed class UiEventSystem : WorldSystem
     /// interface out: every drawn frame, and any in which the pointer moved, pressed or let go.
     /// </summary>
     public bool pointerOverUi { get; private set; }
+
+    public UiEventSystem() => focus = new UiFocus(HitIndex);
+
+    /// <summary>The button the keyboard and the gamepad would press, if any (see <see cref="UiFocus"/>).</summary>
+    public UiButton? focusedButton => focus.Focused;
+
+    /// <summary>Whether the focus ring is to be drawn: the player is working the interface by keys.</summary>
+    public bool focusRingShown => focus.RingShown && focus.Focused is not null;
+
+    /// <summary>Where the ring goes, in window pixels, as of the last layout.</summary>
+    public Rect focusRect => focus.FocusedRect;
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
 
@@ -83,6 +98,7 @@ public sealed class UiEventSystem : WorldSystem
             RefreshJoysticks(input);
             return;
         }
+        var pointerActive = input.pointerPosition != laidOutPointer || input.GetPointerDown();
         laidOutPointer = input.pointerPosition;
         laidOutScreen = new Vector2(input.screenWidth, input.screenHeight);
         nodes.Clear();
@@ -97,6 +113,10 @@ public sealed class UiEventSystem : WorldSystem
             }
         }
         HandlePointer(input);
+        if (focus.Frame(nodes, input, pointerActive) is { } focused)
+        {
+            toPress.Add(focused);
+        }
         RefreshJoysticks(input);
         HandleKeys(input);
         foreach (var button in toPress)
@@ -116,7 +136,8 @@ public sealed class UiEventSystem : WorldSystem
         if (World.IsDrawingFrame || pressed is not null || dragging is not null || scrollCandidate is not null
             || input.GetPointer() || input.GetPointerUp() || input.wheelDelta != 0
             || input.pointerPosition != laidOutPointer
-            || laidOutScreen != new Vector2(input.screenWidth, input.screenHeight))
+            || laidOutScreen != new Vector2(input.screenWidth, input.screenHeight)
+            || UiFocus.IsNavigationKey(input) || input.GetKeyDown(Key.GamepadB))
         {
             return true;
         }
@@ -134,7 +155,7 @@ public sealed class UiEventSystem : WorldSystem
     {
         for (var i = 0; i < joysticks.Count; i++)
         {
-            joysticks[i].Refresh(input);
+            joysticks[i].Refresh(input, arrows: !focus.ScreenOpen);
         }
     }
 
@@ -252,8 +273,10 @@ public sealed class UiEventSystem : WorldSystem
         }
     }
 
+    /// <summary>The gamepad's B is one more Esc: it closes the open screen.</summary>
     private static bool IsCandidate(KeyBinding binding, InputSystem input) =>
-        binding.isActiveAndEnabled && input.GetKeyDown(binding.key) && binding.target is { isActiveAndEnabled: true };
+        binding.isActiveAndEnabled && (input.GetKeyDown(binding.key) || (binding.key == Key.Escape && input.GetKeyDown(Key.GamepadB)))
+        && binding.target is { isActiveAndEnabled: true };
 
     /// <summary>Drawn above every other binding of the same key; among equals the later-shown binding wins.</summary>
     private bool Outranks(int index, KeyBinding binding, InputSystem input)

@@ -89,4 +89,61 @@ public sealed class RaylibAudioOutputTests : IDisposable
         Assert.False(output.IsPlaying(voice));
         Assert.True(output.IsPlaying(output.Play(blip, 0.1f, Slow, loop: false)));
     }
+
+    [SkippableFact]
+    public void The_device_closes_while_nothing_is_heard_and_opens_again_for_the_next_sound()
+    {
+        RequireDevice();
+        var device = (RaylibAudioOutput)output;
+        var beep = output.Load(Beep(10f));
+        var voice = output.Play(beep, 0.5f, Slow, loop: false);
+
+        UpdateFrames(RaylibAudioOutput.SilentFramesBeforeClosing);
+        Assert.True(device.DeviceOpen, "The device closed while a voice could be heard.");
+
+        // A voice turned all the way down is not heard: the device closes after the same wait.
+        output.SetVolume(voice, 0f);
+        UpdateFrames(RaylibAudioOutput.SilentFramesBeforeClosing - 1);
+        Assert.True(device.DeviceOpen, "The device closed before the wait was over.");
+        output.Update();
+        Assert.False(device.DeviceOpen);
+        Assert.True(output.IsPlaying(voice), "A voice still playing ended when the device closed.");
+
+        // Turned up again, it carries on.
+        output.SetVolume(voice, 0.5f);
+        output.Update();
+        Assert.True(device.DeviceOpen);
+        Assert.True(output.IsPlaying(voice));
+
+        output.Stop(voice);
+        UpdateFrames(RaylibAudioOutput.SilentFramesBeforeClosing);
+        Assert.False(device.DeviceOpen);
+        Assert.True(output.IsPlaying(output.Play(beep, 0.5f, Slow, loop: false)));
+        Assert.True(device.DeviceOpen);
+        Assert.Empty(log.Entries);
+    }
+
+    [SkippableFact]
+    public void A_suspended_device_keeps_what_was_playing_and_the_next_update_opens_it_again()
+    {
+        RequireDevice();
+        var device = (RaylibAudioOutput)output;
+        var music = output.Play(output.Load(Beep(10f)), 0.4f, Slow, loop: true);
+
+        device.Suspend();
+        Assert.False(device.DeviceOpen);
+        Assert.True(output.IsPlaying(music));
+
+        output.Update();
+        Assert.True(device.DeviceOpen);
+        Assert.True(output.IsPlaying(music));
+    }
+
+    private void UpdateFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            output.Update();
+        }
+    }
 }

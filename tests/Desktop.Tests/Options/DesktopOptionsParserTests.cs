@@ -55,6 +55,8 @@ public class DesktopOptionsParserTests
             new DesktopOptions { Seed = 2147483646, Simulation = new SimulationRequest(1, "greedy", "simulation") { FirstSeed = 2147483646, Runs = 2, Jobs = 1 } }
         },
         { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation") { FirstSeed = 7 } } },
+        { ["--export-save", "my save.txt", "--save", "a.db"], new DesktopOptions { ExportSavePath = "my save.txt", SavePath = "a.db" } },
+        { ["--import-save", "in.txt"], new DesktopOptions { ImportSavePath = "in.txt" } },
     };
 
     [Theory]
@@ -122,6 +124,9 @@ public class DesktopOptionsParserTests
         { ["--runs", "3"], "--strategy, --runs, --jobs and --out go with --simulate" },
         { ["--jobs", "3"], "--strategy, --runs, --jobs and --out go with --simulate" },
         { ["--simulate", "1", "--runs", "2", "--seed", "2147483647"], "--seed 2147483647 with --runs 2 goes past the last seed, 2147483647" },
+        { ["--export-save"], "--export-save needs a value: a FILE" },
+        { ["--export-save", "a.txt", "--import-save", "b.txt"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
+        { ["--import-save", "b.txt", "--scene", "PlayArea"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
     };
 
     [Theory]
@@ -205,7 +210,7 @@ public class DesktopOptionsParserTests
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
                      "--frames <N>", "--fps <N>", "--seed <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
-                     "--simulate <HOURS>", "--strategy <NAME[,NAME...]>", "--runs <N>", "--jobs <J>", "--out <DIR>", "--help"])
+                     "--simulate <HOURS>", "--strategy <NAME[,NAME...]>", "--runs <N>", "--jobs <J>", "--out <DIR>", "--export-save <FILE>", "--import-save <FILE>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }

@@ -59,13 +59,15 @@ public sealed class LinuxArchiveTests : IDisposable
         Assert.Equal((0, $"Grillhouse {GameVersion.Text}"), (version.ExitCode, version.Output.Trim()));
         Assert.True(exitCode == 0, $"The packaged game exited with {exitCode}: {output}{errors}");
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "grillhouse", "save.db")), $"No save under the new home's data folder: {string.Join(", ", ReleaseArchives.FilesUnder(home))}");
-        // Five seconds in, a new game shows the restaurant, its menu button bright (no screen over it), and the
-        // shaded world about it.
+        // Five seconds in, a new game shows the restaurant under the first day's login reward, which waits for its
+        // Claim, and the shaded world about it.
         var layout = PlayingSceneLayout.For(NewGame.Width, NewGame.Height);
         var frame = new ScreenshotPixels(shot);
-        var look = new Look(PlayingSceneLayout.Inside(layout.MenuButton), Palette.Lettuce);
-        var seen = frame.At((int)look.Point.X, (int)look.Point.Y);
-        Assert.True(look.HoldsFor(Rgba.FromBytes(seen.R, seen.G, seen.B)), $"The frame shows rgb({seen.R}, {seen.G}, {seen.B}) where it should show {look}.");
+        foreach (var look in new[] { new Look(PlayingSceneLayout.Inside(layout.RewardPanel), Palette.PanelLight), new Look(PlayingSceneLayout.Inside(layout.ClaimReward), Palette.Lettuce) })
+        {
+            var seen = frame.At((int)look.Point.X, (int)look.Point.Y);
+            Assert.True(look.HoldsFor(Rgba.FromBytes(seen.R, seen.G, seen.B)), $"The frame shows rgb({seen.R}, {seen.G}, {seen.B}) where it should show {look}.");
+        }
         Assert.True(frame.DistinctColours() > 1000, "The frame is nearly flat: the restaurant was not drawn.");
         Assert.Equal("16 32 48 64 128", iconSizes);
     }

@@ -180,6 +180,24 @@ public sealed class WorldRendererTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void No_shadow_is_laid_under_a_solid_panel_over_the_whole_window()
+    {
+        OnStage((stage, renderer) =>
+        {
+            var quality = stage.World.Quality();
+            var whole = new Rect(0, 0, W, H);
+
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => !QualitySettings.PresetOf(l).shadows);
+            Frame(renderer, stage.World, whole);
+            var plain = renderer.DrawCalls;
+            quality.level = Enumerable.Range(0, QualitySettings.levelCount).First(l => QualitySettings.PresetOf(l).shadows);
+            Frame(renderer, stage.World, whole);
+
+            Assert.Equal(plain, renderer.DrawCalls);
+        });
+    }
+
+    [SkippableFact]
     public void The_driver_can_be_asked_to_start_drawing_part_way_through_a_frame()
     {
         OnStage((_, _) => Assert.True(DriverFlush.Available, "the drawing library no longer exposes glFlush: busy frames draw all at once at their end"));

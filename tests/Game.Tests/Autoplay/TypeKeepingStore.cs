@@ -53,4 +53,8 @@ internal sealed class TypeKeepingStore : IStateStore
         }
         return key;
     }
+
+    public IReadOnlyList<StoreEntry> Entries() => inner.Entries();
+
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries) => inner.ReplaceAll(entries);
 }

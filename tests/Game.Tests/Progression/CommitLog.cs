@@ -47,4 +47,8 @@ internal sealed class CommitLog : IStateStore
         written.Add(key);
         write();
     }
+
+    public IReadOnlyList<StoreEntry> Entries() => inner.Entries();
+
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries) => inner.ReplaceAll(entries);
 }

@@ -29,4 +29,8 @@ internal sealed class CountingStore(List<string>? log = null) : IStateStore
         log?.Add("store:Commit");
         inner.Commit();
     }
+
+    public IReadOnlyList<StoreEntry> Entries() => inner.Entries();
+
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries) => inner.ReplaceAll(entries);
 }

@@ -25,6 +25,7 @@ public static class DailyRewardBuilder
             SoundManager.TocarSelectSound();
             popUp.SetActive(false);
         }, 30);
+        ok.isMainButton = true;
         ok.gameObject.AddComponent(new KeyBinding { key = Key.Escape });
         // It waits for its Claim: a card that closed by itself was gone before a player had read it.
         popUp.AddComponent(new ZoomerPopUp { fechaSozinho = false });

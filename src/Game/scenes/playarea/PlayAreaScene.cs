@@ -42,6 +42,7 @@ public static class PlayAreaScene
         screens.gameObject.AddComponent<FilaDePopUps>();
         MenuScreenBuilder.Build(world, screens, cardapio);
         SettingsScreenBuilder.Build(game, screens, music);
+        StatisticsScreenBuilder.Build(world, controls.transform, screens);
         StationsBuilder.Build(world, game, screens);
         ManagementBuilder.Build(world, game, screens);
         StockBuilder.Build(world, game, screens);

@@ -8,7 +8,7 @@ using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Game.Scenes.PlayArea;
 
-/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume, the graphics quality and Quit.</summary>
+/// <summary>The settings button at the top right of the game screen and the screen it opens: the two switches, the music volume, the graphics quality, the frame rate and Quit, and the second panel beside them.</summary>
 public static class SettingsScreenBuilder
 {
     /// <summary>Each quality button's caption, entry i for level i, lowest first.</summary>
@@ -18,7 +18,7 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Fill(screens, "Settings screen").gameObject;
         UiKit.Shade(screen.transform);
-        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, Vector2.Zero, new(560, 580), Palette.PanelLight, 24);
+        var panel = UiKit.Panel(screen.transform, "Panel", UiAnchor.Centre, new(-160, 30), new(560, 640), Palette.PanelLight, 24);
         Label(panel.transform, "Title", "Configurações", "Settings", 40, new(0, 24), new(440, 52), bold: true);
 
         var effects = Switch(panel.transform, "Effects switch", ("Efeitos", "Effects"), PictureArt.Speaker(), new(-100, 92));
@@ -34,6 +34,7 @@ public static class SettingsScreenBuilder
         VolumeSlider(panel.transform, music);
         Label(panel.transform, "Graphics label", "Gráficos", "Graphics", 26, new(0, 362), new(440, 34));
         QualityButtons(panel.transform);
+        FrameRateButtonsBuilder.Build(panel.transform, gameScreen, 468);
         var quit = UiKit.Button(panel.transform, "Quit button", "", UiAnchor.Bottom, new(0, -24), new(200, 56), Palette.Ketchup);
         TranslateText.On(UiKit.Caption(quit.transform, "", 26, Palette.Cream), "Sair", "Quit");
         quit.onClick.AddListener(panel.gameObject.AddComponent<SaidaDoJogo>().Sair);
@@ -41,6 +42,7 @@ public static class SettingsScreenBuilder
         LinkButtonBuilder.Build(panel.transform, "website", UiAnchor.BottomLeft, new(24, -24), new(140, 56));
         UiKit.Label(panel.transform, "Version", $"v{GameVersion.Text}", 16, Palette.Locked, UiAnchor.BottomRight, new(-20, -10), new(120, 20), HorizontalAlignment.Right);
         UiKit.CloseButton(panel.transform, screen);
+        MoreSettingsBuilder.Build(panel.transform);
         FirstVisitHintBuilder.Add(screen, "Configuracoes");
 
         var open = UiKit.Button(gameScreen, "Settings button", "", UiAnchor.TopRight, new(-20, 8), new(58, 58), Palette.PanelDark, () => UiKit.Open(screen));
