@@ -1,6 +1,6 @@
 using Grillhouse.Bench;
 
-// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|halfhour|ratios|looks]...
+// Run by hand, in Release: dotnet run -c Release --project bench -- [frame|store|scene|memory|startup|draw|paced|halfhour|ratios|looks|lab]...
 // Names come first; what follows the first option belongs to the benchmarks (draw --no-msaa --seconds 5).
 // A probe of the ratios benchmark takes plain words after its name.
 if (args is [WindowProbe.Name, ..])
@@ -25,8 +25,9 @@ foreach (var name in chosen)
         case FirstHalfHourBench.Name: FirstHalfHourBench.Run(args); break;
         case "ratios": return RatiosBench.Run(args);
         case "looks": LooksBench.Run(args); break;
+        case "lab": LabScalingBench.Run(args); break;
         default:
-            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, halfhour, ratios, looks.");
+            Console.Error.WriteLine($"Unknown benchmark \"{name}\". Choose from: frame, store, scene, memory, startup, draw, paced, halfhour, ratios, looks, lab.");
             return 2;
     }
 }

@@ -51,6 +51,12 @@ public static class DesktopHost
     /// <summary>Runs the game; --scene, when given, names one of <paramref name="scenes"/> as the parser checked.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<SceneDefinition> scenes)
     {
+        if (options.Simulation is { IsLab: true } lab)
+        {
+            // The lab says itself that it is stopping; the game's quitting-and-saving line would mislead.
+            using var stop = new QuitSignals(new ConsoleLog(TextWriter.Null));
+            return EconomyLab.Run(lab, Console.Out, Console.Error, () => stop.Received, Console.IsOutputRedirected ? null : Console.Out);
+        }
         if (options.Simulation is { } simulation)
         {
             return EconomySimulator.Run(simulation, Console.Out, Console.Error);

@@ -58,12 +58,22 @@ public static class DesktopOptionsParser
             "--simulate", "HOURS", "Instead of playing, let the bot play this many game hours with no window, as fast as it goes, and write a CSV and a chart of the economy.",
             text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= LongestSimulation ? h : null,
             $"a number of game hours above 0 and up to {LongestSimulation}, such as 24 or 0.5");
-        var strategies = string.Join(", ", BotStrategy.Names.SkipLast(1)) + " or " + BotStrategy.Names[^1];
-        var strategy = Option<string?>(
-            "--strategy", "NAME", $"With --simulate, how the bot plays: {strategies} (default {BotStrategy.DefaultName}).",
-            value => BotStrategy.Named(value)?.Name,
-            strategies);
-        var folder = Text("--out", "DIR", $"With --simulate, the folder for economy.csv and economy.png (default ./{SimulationRequest.DefaultFolder}).");
+        var strategy = new Option<IReadOnlyList<string>?>("--strategy")
+        {
+            Description = $"With --simulate, how the bot plays: {Sentence(BotStrategy.Names)}, or several joined by commas (default {BotStrategy.DefaultName}).",
+            HelpName = "NAME[,NAME...]",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = argument => Strategies(argument),
+        };
+        var runs = Option<int?>(
+            "--runs", "N", "With --simulate, play N seeds (from --seed, else 1) of each strategy and write each run, the milestones and the bands chart.",
+            text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null,
+            "a whole number of at least 1");
+        var jobs = Option<int?>(
+            "--jobs", "J", "With --simulate, play J runs at a time (default: the machine's cores).",
+            text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null,
+            "a whole number of at least 1");
+        var folder = Text("--out", "DIR", $"With --simulate, the folder for what it writes (default ./{SimulationRequest.DefaultFolder}).");
 
         var exportSave = Text("--export-save", "FILE", "Instead of playing, write the whole save to FILE as text, then quit; a game playing on the save goes on.");
         var importSave = Text("--import-save", "FILE", "Instead of playing, check the exported save in FILE, say what it replaces and, once you agree, put it in the save's place (after a backup).");
@@ -93,7 +103,7 @@ public static class DesktopOptionsParser
         ((HelpAction)help.Action!).MaxWidth = 100;
         var command = new Command(Program, "Grillhouse, an idle burger restaurant.")
         {
-            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, folder, exportSave, importSave, version, help,
+            save, lang, culture, size, frames, fps, seed, screenshot, scene, photos, simulate, strategy, runs, jobs, folder, exportSave, importSave, version, help,
         };
 
         // No @file expansion: an argument never makes the parser read a file.
@@ -131,13 +141,40 @@ public static class DesktopOptionsParser
         }
 
         var hours = result.GetValue(simulate);
-        if (hours is null && (result.GetValue(strategy) is not null || result.GetValue(folder) is not null))
+        if (hours is null && (result.GetValue(strategy) is not null || result.GetValue(folder) is not null
+            || result.GetValue(runs) is not null || result.GetValue(jobs) is not null))
         {
-            return Error("--strategy and --out go with --simulate");
+            return Error("--strategy, --runs, --jobs and --out go with --simulate");
         }
         if (hours is not null && (result.GetValue(photos) is not null || result.GetValue(scene) is not null))
         {
             return Error("--simulate runs the game on its own and cannot be given with --photos or --scene");
+        }
+        var outFolder = result.GetValue(folder) ?? SimulationRequest.DefaultFolder;
+        if (hours is not null && File.Exists(outFolder))
+        {
+            return Error($"--out \"{outFolder}\" is a file, not a folder");
+        }
+        SimulationRequest? simulation = null;
+        var warning = "";
+        if (hours is { } h)
+        {
+            simulation = new SimulationRequest(h, result.GetValue(strategy) ?? [BotStrategy.DefaultName], outFolder)
+            {
+                FirstSeed = result.GetValue(seed) ?? SimulationRequest.DefaultSeed,
+                Runs = result.GetValue(runs),
+            };
+            if ((long)simulation.FirstSeed + (simulation.Runs ?? 1) - 1 > int.MaxValue)
+            {
+                return Error($"--seed {simulation.FirstSeed} with --runs {simulation.Runs} goes past the last seed, {int.MaxValue}");
+            }
+            var total = simulation.TotalRuns;
+            var askedJobs = result.GetValue(jobs);
+            if (askedJobs > total)
+            {
+                warning = $"{Program}: --jobs {askedJobs} is more than there are runs ({total}); using {total}";
+            }
+            simulation = simulation with { Jobs = Math.Min(askedJobs ?? Environment.ProcessorCount, total) };
         }
 
         var transfers = (result.GetValue(exportSave) is null ? 0 : 1) + (result.GetValue(importSave) is null ? 0 : 1);
@@ -160,16 +197,46 @@ public static class DesktopOptionsParser
             Seed = result.GetValue(seed),
             Scene = result.GetValue(scene),
             Photos = result.GetValue(photos),
-            Simulation = hours is { } h
-                ? new SimulationRequest(h, result.GetValue(strategy) ?? BotStrategy.DefaultName, result.GetValue(folder) ?? SimulationRequest.DefaultFolder, result.GetValue(seed))
-                : null,
+            Simulation = simulation,
             ExportSavePath = result.GetValue(exportSave),
             ImportSavePath = result.GetValue(importSave),
         };
-        return used == asked
-            ? ParseOutcome.Run(options)
-            : ParseOutcome.Run(options, $"{Program}: --size {asked} is below the smallest window, {WindowSize.Smallest}; using {used}");
+        if (used != asked)
+        {
+            warning = $"{Program}: --size {asked} is below the smallest window, {WindowSize.Smallest}; using {used}";
+        }
+        return ParseOutcome.Run(options, warning);
     }
+
+    /// <summary>Strategy names joined by commas, each known in any case, kept once each in the order given.</summary>
+    private static IReadOnlyList<string>? Strategies(ArgumentResult argument)
+    {
+        var known = Sentence(BotStrategy.Names);
+        if (argument.Tokens.Count == 0)
+        {
+            argument.AddError($"--strategy needs a value: {known}, or several joined by commas");
+            return null;
+        }
+        var text = argument.Tokens[0].Value;
+        var names = new List<string>();
+        foreach (var name in text.Split(','))
+        {
+            if (BotStrategy.Named(name) is not { } found)
+            {
+                argument.AddError($"--strategy has no strategy \"{name}\": choose {known}, or several joined by commas");
+                return null;
+            }
+            if (!names.Contains(found.Name))
+            {
+                names.Add(found.Name);
+            }
+        }
+        return names;
+    }
+
+    /// <summary>Names as a sentence lists them: "a", "a or b", "a, b or c".</summary>
+    private static string Sentence(IReadOnlyList<string> names) =>
+        names.Count == 1 ? names[0] : string.Join(", ", names.SkipLast(1)) + " or " + names[^1];
 
     private static ParseOutcome Error(string message) =>
         ParseOutcome.Error($"{Program}: {OneLine(message)} (see --help)");

@@ -3,7 +3,7 @@ using Grillhouse.Game.Autoplay;
 
 namespace Grillhouse.Desktop.Simulation;
 
-/// <summary>The simulator's table: one line a game minute, written as it goes so that a stopped run keeps what it had.</summary>
+/// <summary>The simulator's table of a run: one line a game minute, written as it goes so that a stopped run keeps what it had.</summary>
 public sealed class EconomyCsv : IDisposable
 {
     public const string FileName = "economy.csv";
@@ -13,9 +13,9 @@ public sealed class EconomyCsv : IDisposable
 
     private readonly StreamWriter writer;
 
-    public EconomyCsv(string folder)
+    public EconomyCsv(string path)
     {
-        writer = new StreamWriter(Path.Combine(folder, FileName));
+        writer = new StreamWriter(path);
         writer.WriteLine(string.Join(',', Columns));
     }
 

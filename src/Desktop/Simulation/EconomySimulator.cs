@@ -13,17 +13,16 @@ namespace Grillhouse.Desktop.Simulation;
 /// </summary>
 public static class EconomySimulator
 {
-    public const int Seed = 1;
     public const int CouldNotWrite = 1;
     private const int MinutesPerChart = 60;
 
     public static int Run(SimulationRequest request, TextWriter output, TextWriter errors)
     {
-        var strategy = BotStrategy.Named(request.Strategy)!;
+        var strategy = BotStrategy.Named(request.Strategies[0])!;
         try
         {
             Directory.CreateDirectory(request.Folder);
-            using var csv = new EconomyCsv(request.Folder);
+            using var csv = new EconomyCsv(Path.Combine(request.Folder, EconomyCsv.FileName));
             Play(request, strategy, csv, output);
             return 0;
         }
@@ -38,27 +37,24 @@ public static class EconomySimulator
     {
         var c = CultureInfo.InvariantCulture;
         var title = $"Grillhouse economy: {request.Hours.ToString("0.##", c)} game hours, {strategy.Name} bot";
-        var minutes = (int)Math.Ceiling(request.Hours * 60);
-        var rows = new List<EconomyReading>(minutes + 1);
+        var rows = new List<EconomyReading>(MinuteByMinute.Minutes(request.Hours) + 1);
         var clock = Stopwatch.StartNew();
-        using var game = new BotGame(strategy, request.Seed ?? Seed);
+        using var game = new BotGame(strategy, request.FirstSeed);
         var chart = Task.CompletedTask;
         var charted = 0;
-        Record(EconomyReading.Take(game.Bot.View, 0), rows, csv);
-        for (var minute = 1; minute <= minutes; minute++)
+        MinuteByMinute.Play(game, MinuteByMinute.Minutes(request.Hours), csv, row =>
         {
-            game.Bot.Play(minute * 60 - game.World.Time.time);
-            Record(EconomyReading.Take(game.Bot.View, minute), rows, csv);
-            if (minute % MinutesPerChart == 0)
+            rows.Add(row);
+            if (row.Minute > 0 && row.Minute % MinutesPerChart == 0)
             {
                 chart.GetAwaiter().GetResult();
                 var sofar = rows.ToArray();
                 charted = sofar.Length;
                 chart = Task.Run(() => EconomyChart.Save(sofar, request.Folder, title));
-                output.WriteLine($"{minute / 60} game hours: money {rows[^1].Money.ToString("N0", c)}, income {rows[^1].IncomePerSecond.ToString("N2", c)}/s, "
-                    + $"level {rows[^1].Level}, {Speed(game.World.Time.time, clock.Elapsed).ToString("F3", c)} game hours a second");
+                output.WriteLine($"{row.Minute / 60} game hours: money {row.Money.ToString("N0", c)}, income {row.IncomePerSecond.ToString("N2", c)}/s, "
+                    + $"level {row.Level}, {Speed(game.World.Time.time, clock.Elapsed).ToString("F3", c)} game hours a second");
             }
-        }
+        });
         chart.GetAwaiter().GetResult();
         // A run of whole hours was charted in full at its last hour.
         if (charted != rows.Count)
@@ -69,12 +65,6 @@ public static class EconomySimulator
         output.WriteLine($"Simulated {(game.World.Time.time / 3600).ToString("F2", c)} game hours in {clock.Elapsed.TotalSeconds.ToString("F1", c)} s: "
             + $"{speed.ToString("F3", c)} game hours a second ({(speed * 3600).ToString("F0", c)} game seconds a second), {game.Bot.Purchases} purchases.");
         output.WriteLine($"Wrote {Path.Combine(request.Folder, EconomyCsv.FileName)} and {Path.Combine(request.Folder, EconomyChart.FileName)}.");
-    }
-
-    private static void Record(EconomyReading row, List<EconomyReading> rows, EconomyCsv csv)
-    {
-        rows.Add(row);
-        csv.Write(row);
     }
 
     private static double Speed(double gameSeconds, TimeSpan real) => gameSeconds / 3600 / Math.Max(real.TotalSeconds, 1e-9);

@@ -44,6 +44,9 @@ public sealed class PlayerBot
     /// <summary>Raised after each purchase that went through.</summary>
     public event Action<Offer>? Bought;
 
+    /// <summary>Raised after each look <see cref="Play"/> takes, before the pause that follows it.</summary>
+    public event Action? Looked;
+
     private double Now => hands.World.Time.time;
 
     /// <summary>When the next look is due, in game seconds; the first is at once.</summary>
@@ -61,6 +64,7 @@ public sealed class PlayerBot
             if (Now >= nextLook)
             {
                 Look();
+                Looked?.Invoke();
                 nextLook = Now + random.Range(strategy.ShortestPause, strategy.LongestPause);
             }
             hands.Wait((float)Math.Max(HeadlessHost.DefaultFrameTime, Math.Min(end, nextLook) - Now));

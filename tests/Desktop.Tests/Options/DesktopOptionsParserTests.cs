@@ -1,10 +1,14 @@
 using Grillhouse.Desktop.Options;
+using Grillhouse.Game.Autoplay;
 
 namespace Grillhouse.Desktop.Tests.Options;
 
 public class DesktopOptionsParserTests
 {
     private static readonly string[] Scenes = ["Loading", "PlayArea"];
+
+    // Read from the bot, so that a strategy added there needs no change here.
+    private static readonly string Strategies = string.Join(", ", BotStrategy.Names.SkipLast(1)) + " or " + BotStrategy.Names[^1];
 
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
@@ -34,7 +38,23 @@ public class DesktopOptionsParserTests
         { ["--photos", "out/my photos"], new DesktopOptions { Photos = new PhotosRequest("out/my photos") } },
         { ["--simulate", "24"], new DesktopOptions { Simulation = new SimulationRequest(24, "greedy", "simulation") } },
         { ["--simulate", "0.05", "--strategy", "SAVER", "--out", "runs/a"], new DesktopOptions { Simulation = new SimulationRequest(0.05, "saver", "runs/a") } },
-        { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation", 7) } },
+        {
+            ["--simulate", "24", "--runs", "32", "--strategy", "saver,Greedy,saver", "--seed", "100", "--out", "lab"],
+            new DesktopOptions
+            {
+                Seed = 100,
+                Simulation = new SimulationRequest(24, ["saver", "greedy"], "lab") { FirstSeed = 100, Runs = 32, Jobs = Math.Min(Environment.ProcessorCount, 64) },
+            }
+        },
+        {
+            ["--simulate", "1", "--strategy", "greedy,saver", "--jobs", "2"],
+            new DesktopOptions { Simulation = new SimulationRequest(1, ["greedy", "saver"], "simulation") { Jobs = 2 } }
+        },
+        {
+            ["--simulate", "1", "--runs", "2", "--seed", "2147483646", "--jobs", "1"],
+            new DesktopOptions { Seed = 2147483646, Simulation = new SimulationRequest(1, "greedy", "simulation") { FirstSeed = 2147483646, Runs = 2, Jobs = 1 } }
+        },
+        { ["--simulate", "0.5", "--strategy", "casual", "--seed", "7"], new DesktopOptions { Seed = 7, Simulation = new SimulationRequest(0.5, "casual", "simulation") { FirstSeed = 7 } } },
         { ["--export-save", "my save.txt", "--save", "a.db"], new DesktopOptions { ExportSavePath = "my save.txt", SavePath = "a.db" } },
         { ["--import-save", "in.txt"], new DesktopOptions { ImportSavePath = "in.txt" } },
     };
@@ -89,10 +109,21 @@ public class DesktopOptionsParserTests
         { ["--simulate", "NaN"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"NaN\"" },
         { ["--simulate", "9000"], "--simulate expects a number of game hours above 0 and up to 8760, such as 24 or 0.5, not \"9000\"" },
         { ["--simulate"], "--simulate needs a value: a number of game hours above 0 and up to 8760, such as 24 or 0.5" },
-        { ["--simulate", "1", "--strategy", "lazy"], "--strategy expects greedy, saver or casual, not \"lazy\"" },
-        { ["--strategy", "saver"], "--strategy and --out go with --simulate" },
-        { ["--out", "runs"], "--strategy and --out go with --simulate" },
+        { ["--simulate", "1", "--strategy", "lazy"], $"--strategy has no strategy \"lazy\": choose {Strategies}, or several joined by commas" },
+        { ["--strategy", "saver"], "--strategy, --runs, --jobs and --out go with --simulate" },
+        { ["--out", "runs"], "--strategy, --runs, --jobs and --out go with --simulate" },
         { ["--simulate", "1", "--scene", "PlayArea"], "--simulate runs the game on its own and cannot be given with --photos or --scene" },
+        { ["--simulate", "1", "--runs", "0"], "--runs expects a whole number of at least 1, not \"0\"" },
+        { ["--simulate", "1", "--runs", "-4"], "--runs expects a whole number of at least 1, not \"-4\"" },
+        { ["--simulate", "1", "--runs", "many"], "--runs expects a whole number of at least 1, not \"many\"" },
+        { ["--simulate", "1", "--runs", "3", "--jobs", "0"], "--jobs expects a whole number of at least 1, not \"0\"" },
+        { ["--simulate", "1", "--runs", "3", "--jobs", "1.5"], "--jobs expects a whole number of at least 1, not \"1.5\"" },
+        { ["--simulate", "1", "--strategy", "greedy,lazy"], $"--strategy has no strategy \"lazy\": choose {Strategies}, or several joined by commas" },
+        { ["--simulate", "1", "--strategy", "greedy,"], $"--strategy has no strategy \"\": choose {Strategies}, or several joined by commas" },
+        { ["--simulate", "1", "--strategy"], $"--strategy needs a value: {Strategies}, or several joined by commas" },
+        { ["--runs", "3"], "--strategy, --runs, --jobs and --out go with --simulate" },
+        { ["--jobs", "3"], "--strategy, --runs, --jobs and --out go with --simulate" },
+        { ["--simulate", "1", "--runs", "2", "--seed", "2147483647"], "--seed 2147483647 with --runs 2 goes past the last seed, 2147483647" },
         { ["--export-save"], "--export-save needs a value: a FILE" },
         { ["--export-save", "a.txt", "--import-save", "b.txt"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
         { ["--import-save", "b.txt", "--scene", "PlayArea"], "--export-save and --import-save run on their own and go with no other of them, --photos, --simulate or --scene" },
@@ -122,6 +153,39 @@ public class DesktopOptionsParserTests
         Assert.Equal($"grillhouse: --size {asked} is below the smallest window, 800x450; using {width}x{height}", outcome.Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "--runs", "3", "--jobs", "8" }, 3, "--jobs 8 is more than there are runs (3); using 3")]
+    [InlineData(new[] { "--runs", "3", "--strategy", "greedy,saver", "--jobs", "8" }, 6, "--jobs 8 is more than there are runs (6); using 6")]
+    [InlineData(new[] { "--jobs", "4" }, 1, "--jobs 4 is more than there are runs (1); using 1")]
+    public void More_jobs_than_runs_play_as_many_jobs_as_runs_with_one_warning_line(string[] lab, int jobs, string warning)
+    {
+        var outcome = DesktopOptionsParser.Parse(["--simulate", "1", .. lab], Scenes);
+
+        Assert.Equal(jobs, outcome.Options?.Simulation?.Jobs);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal($"grillhouse: {warning}", outcome.Message);
+    }
+
+    [Fact]
+    public void An_output_folder_that_is_a_file_is_an_error_and_leaves_the_file_as_it_was()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "notes");
+
+            var outcome = DesktopOptionsParser.Parse(["--simulate", "1", "--runs", "2", "--out", file], Scenes);
+
+            Assert.Equal(2, outcome.ExitCode);
+            Assert.Equal($"grillhouse: --out \"{file}\" is a file, not a folder (see --help)", outcome.Message);
+            Assert.Equal("notes", File.ReadAllText(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void An_option_given_twice_is_an_error()
     {
@@ -146,7 +210,7 @@ public class DesktopOptionsParserTests
         Assert.Contains("grillhouse [options]", outcome.Message);
         foreach (var option in (string[])["--save <PATH>", "--lang <pt|en>", "--culture <NAME>", "--size <WxH>",
                      "--frames <N>", "--fps <N>", "--seed <N>", "--screenshot <PATH>", "--scene <NAME>", "--photos <DIR>",
-                     "--simulate <HOURS>", "--strategy <NAME>", "--out <DIR>", "--export-save <FILE>", "--import-save <FILE>", "--help"])
+                     "--simulate <HOURS>", "--strategy <NAME[,NAME...]>", "--runs <N>", "--jobs <J>", "--out <DIR>", "--export-save <FILE>", "--import-save <FILE>", "--help"])
         {
             Assert.Contains(option, outcome.Message);
         }
