@@ -1,0 +1,8 @@
+namespace Grillhouse.Architecture.Tests;
+
+/// <summary>
+/// One store key, or one family of keys, as the code names it: <paramref name="Shown"/> is the key as written in the save
+/// (a family's varying part in braces, such as <c>sandCarregado{slot}</c>), <paramref name="Name"/> the member that makes it,
+/// and <paramref name="Summary"/> that member's doc comment, if it has one.
+/// </summary>
+internal sealed record StoreKey(string Shown, string Name, string Summary);
