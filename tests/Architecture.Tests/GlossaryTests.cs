@@ -1,3 +1,4 @@
+using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
 
 namespace Grillhouse.Architecture.Tests;
@@ -21,11 +22,43 @@ public sealed class GlossaryTests
         var written = KeyTable.Rows(glossary);
         var missing = keys.Where(k => !written.Any(r => r.Name == k.Name && r.Shown == k.Shown)).Select(k => $"{k.Name} (\"{k.Shown}\")");
         var stale = written.Where(r => !keys.Any(k => k.Name == r.Name && k.Shown == r.Shown)).Select(r => $"{r.Name} (\"{r.Shown}\")");
-        var unexplained = written.Where(r => r.Holds.Length == 0).Select(r => r.Name);
+        var unexplained = written.Where(r => !Said(r.Holds)).Select(r => r.Name);
         Assert.True(!missing.Any() && !stale.Any() && !unexplained.Any(),
             $"docs/GLOSSARY.md's store key table is out of date; rewrite it with GRILLHOUSE_WRITE_GLOSSARY=1 dotnet test tests/Architecture.Tests --filter Glossary "
-            + "and say what each new key holds.\n"
-            + $"missing: {string.Join(", ", missing)}\nno longer in the code: {string.Join(", ", stale)}\nwith nothing said: {string.Join(", ", unexplained)}");
+            + "and begin each new row's last column with its type (int, float or text), then say what it holds.\n"
+            + $"missing: {string.Join(", ", missing)}\nno longer in the code: {string.Join(", ", stale)}\nnot saying their type and what they hold: {string.Join(", ", unexplained)}");
         Assert.Equal(expected, KeyTable.Render(keys, written));
     }
+
+    [Fact]
+    public void Every_key_an_hour_of_play_uses_is_in_the_catalogue_as_the_type_the_glossary_says()
+    {
+        var store = new KeyRecordingStore();
+        using (var game = new BotGame(new GreedyStrategy(), seed: 5, store: store))
+        {
+            game.Bot.Play(60 * 60);
+        }
+        var keys = KeyCatalogue.Read(typeof(SanduichesManager).Assembly);
+        var rows = KeyTable.Rows(File.ReadAllText(GlossaryFile).ReplaceLineEndings("\n"));
+
+        var faults = new List<string>();
+        foreach (var (key, types) in store.Used.OrderBy(u => u.Key, StringComparer.Ordinal))
+        {
+            // A key named outright wins over a family whose prefix it shares ("lvlStock" and "lvl{idStation}").
+            var entry = keys.FirstOrDefault(k => k.Names(key)) ?? keys.FirstOrDefault(k => k.Makes(key));
+            var said = entry is null ? null : rows.FirstOrDefault(r => r.Name == entry.Name).Holds?.Split(':')[0];
+            if (entry is null)
+            {
+                faults.Add($"\"{key}\" is used but no catalogue member names it");
+            }
+            else if (types.Count > 0 && (types.Count > 1 || said != types.Single()))
+            {
+                faults.Add($"\"{key}\" ({entry.Name}) is used as {string.Join(" and ", types)}, the glossary says {said}");
+            }
+        }
+        Assert.True(store.Used.Count > 30, $"the bot touched only {store.Used.Count} keys");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Said(string holds) => holds.Split(':', 2) is [var type, { Length: > 1 }] && type is "int" or "float" or "text";
 }
