@@ -16,6 +16,8 @@ internal static class GameFolders
         ["Progression"],
         ["Menu", "Floor", "Onboarding"],
         ["Stations"],
+        ["Statistics"],
+        ["Settings"],
         ["Art"],
         ["Scenes"],
         ["Autoplay"],

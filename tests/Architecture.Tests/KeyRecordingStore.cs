@@ -18,9 +18,12 @@ internal sealed class KeyRecordingStore : IStateStore
     public void writeText(string key, string value) => inner.writeText(Note(key, "text"), value);
     public bool contains(string key) => inner.contains(Note(key, null));
     public void ReportUnreadable(string key, string reason) => inner.ReportUnreadable(key, reason);
+    public void ReportMended(string key, int stored, int used) => inner.ReportMended(key, stored, used);
     public IReadOnlyList<SaveNotice> Notices => inner.Notices;
     public bool HasPendingWrites => inner.HasPendingWrites;
     public void Commit() => inner.Commit();
+    public IReadOnlyList<StoreEntry> Entries() => inner.Entries();
+    public void ReplaceAll(IReadOnlyList<StoreEntry> entries) => inner.ReplaceAll(entries);
 
     private string Note(string key, string? type)
     {
