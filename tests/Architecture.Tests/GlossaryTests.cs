@@ -1,5 +1,7 @@
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
+using Grillhouse.Platform.Store;
+using ImportTable = Grillhouse.Game.Settings.KeyTable;
 
 namespace Grillhouse.Architecture.Tests;
 
@@ -57,6 +59,35 @@ public sealed class GlossaryTests
             }
         }
         Assert.True(store.Used.Count > 30, $"the bot touched only {store.Used.Count} keys");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_key_of_the_catalogue_is_checked_on_import_as_the_type_the_glossary_says()
+    {
+        var keys = KeyCatalogue.Read(typeof(SanduichesManager).Assembly);
+        var rows = KeyTable.Rows(File.ReadAllText(GlossaryFile).ReplaceLineEndings("\n"));
+
+        var faults = new List<string>();
+        foreach (var entry in keys)
+        {
+            var said = rows.FirstOrDefault(r => r.Name == entry.Name).Holds?.Split(':')[0] switch
+            {
+                "int" => StoredType.Int,
+                "float" => StoredType.Float,
+                "text" => StoredType.Text,
+                _ => (StoredType?)null,
+            };
+            // A family stands for its prefix with any suffix; a number suits both numbered and named families.
+            var brace = entry.Shown.IndexOf('{', StringComparison.Ordinal);
+            foreach (var key in brace > 0 ? [entry.Shown[..brace] + "0"] : entry.Shown.Split(", "))
+            {
+                if (ImportTable.TypeOf(key) is var type && type != said)
+                {
+                    faults.Add($"\"{key}\" ({entry.Name}): the import table says {type?.ToString() ?? "nothing"}, the glossary {said?.ToString() ?? "nothing"}");
+                }
+            }
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
