@@ -1,7 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Hosting;

@@ -1,4 +1,5 @@
 using Grillhouse.Desktop;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Hosting;

@@ -1,6 +1,5 @@
 using Grillhouse.Desktop.Rendering;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

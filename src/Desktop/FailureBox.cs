@@ -1,7 +1,7 @@
 using System.Numerics;
 using Grillhouse.Desktop.Options;
 using Grillhouse.Desktop.Rendering;
-using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Art;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Raylib_cs;

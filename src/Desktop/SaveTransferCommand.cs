@@ -1,5 +1,6 @@
 using System.Text;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;

@@ -1,4 +1,4 @@
-using Grillhouse.Game.Settings;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Store;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Progression;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
+
 
 namespace Grillhouse.Game.Autoplay;
 

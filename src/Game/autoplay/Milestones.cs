@@ -1,6 +1,5 @@
 using Grillhouse.Game.Content;
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Progression;
+using Grillhouse.Game.Core;
 
 namespace Grillhouse.Game.Autoplay;
 

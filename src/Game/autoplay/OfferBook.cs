@@ -1,4 +1,5 @@
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Stations;
 

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Runtime;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Grillhouse.Game.Art;
 
 namespace Grillhouse.Game.Content;
 
@@ -8,7 +7,7 @@ public static class StationContent
 {
     public const string FileName = "stations.json";
 
-    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ContentFile.Read(FileName), FileName, StationModels.Kinds));
+    private static readonly Lazy<IReadOnlyList<StationEntry>> builtIn = new(() => Parse(ContentFile.Read(FileName), FileName, StationModelKinds.All));
 
     /// <summary>The stations shipped with the game, read once.</summary>
     public static IReadOnlyList<StationEntry> BuiltIn => builtIn.Value;

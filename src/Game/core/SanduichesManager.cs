@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 

@@ -1,5 +1,3 @@
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
@@ -25,7 +23,7 @@ public sealed class StatsLoader : Component
 
     public void CarregarStats()
     {
-        var money = World.Store.readText("valorTotal", "0");
+        var money = World.Store.readText(SanduichesManager.TotalKey, "0");
         if (txtMoney is not null && (money != shownMoney || txtMoney.text.Length == 0))
         {
             shownMoney = money;

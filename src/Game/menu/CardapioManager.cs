@@ -2,7 +2,6 @@ using System.Globalization;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
-using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;

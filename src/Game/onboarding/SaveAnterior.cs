@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Platform.Store;
 
 namespace Grillhouse.Game.Onboarding;

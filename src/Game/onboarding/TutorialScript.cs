@@ -1,8 +1,6 @@
 using System.Collections;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
-using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 

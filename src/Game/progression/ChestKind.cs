@@ -1,3 +1,5 @@
+using Grillhouse.Game.Core;
+
 namespace Grillhouse.Game.Progression;
 
 /// <summary>What sets one kind of chest apart: its store keys, the experience it grants, how many prizes it holds and from which table.</summary>

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;

@@ -1,4 +1,4 @@
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;

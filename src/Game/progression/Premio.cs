@@ -1,6 +1,5 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;

@@ -1,5 +1,5 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Floor;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;

@@ -1,6 +1,5 @@
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Statistics;

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Runtime;
 

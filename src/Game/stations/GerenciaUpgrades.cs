@@ -18,7 +18,6 @@ namespace Grillhouse.Game.Stations;
 /// </summary>
 public sealed class GerenciaUpgrades : Component
 {
-    public const int SpeedCap = 100;
     private const int UpgradeExperience = 250;
     private const float PriceDivisor = 1.2f;
     private const float RainPerIntensity = 10f;
@@ -89,11 +88,11 @@ public sealed class GerenciaUpgrades : Component
     /// <summary>Speed runs to its own fixed cap and counts no mission, not even when it is pressed there.</summary>
     public void CliqueUparNivelVelo()
     {
-        var nivel = StoredRange.Level(World.Store, FloorKeys.SpeedLevel, SpeedCap);
-        if (nivel == SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
+        var nivel = StoredRange.Level(World.Store, FloorKeys.SpeedLevel, FloorKeys.SpeedCap);
+        if (nivel == FloorKeys.SpeedCap || !SanduichesManager.IsTotalBiggerThan(precoUparProxVelo))
         {
             AnimacaoNegativa(txtLevelVelocidade.gameObject);
-            if (nivel != SpeedCap)
+            if (nivel != FloorKeys.SpeedCap)
             {
                 RefusalNotice.NotEnoughMoney(txtPrecoUparVelo);
             }
@@ -132,8 +131,8 @@ public sealed class GerenciaUpgrades : Component
 
     public void PreencherUIVelo()
     {
-        precoUparProxVelo = Preencher(FloorKeys.SpeedLevel, precoUpVelo, SpeedCap, txtLevelVelocidade, txtPrecoUparVelo);
-        MostrarProximo(txtProximoVelo, FloorKeys.SpeedLevel, SpeedCap, static (world, _) =>
+        precoUparProxVelo = Preencher(FloorKeys.SpeedLevel, precoUpVelo, FloorKeys.SpeedCap, txtLevelVelocidade, txtPrecoUparVelo);
+        MostrarProximo(txtProximoVelo, FloorKeys.SpeedLevel, FloorKeys.SpeedCap, static (world, _) =>
         {
             var baseSpeed = world.FindObjectOfType<PlayerControl>()?.auxVelo ?? 0;
             var percent = baseSpeed > 0 ? PlayerControl.SpeedPerLevel / baseSpeed * 100 : 0;

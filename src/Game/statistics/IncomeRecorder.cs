@@ -1,4 +1,4 @@
-using Grillhouse.Game.Autoplay;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Game.Statistics;

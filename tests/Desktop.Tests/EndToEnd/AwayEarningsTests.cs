@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Device;

@@ -1,6 +1,5 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Store;

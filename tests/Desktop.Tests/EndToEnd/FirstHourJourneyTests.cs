@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Progression;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;
 

@@ -1,5 +1,5 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Store;

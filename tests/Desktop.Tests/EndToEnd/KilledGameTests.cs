@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Grillhouse.Desktop.Tests.Host;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Platform.Ui;
 
 namespace Grillhouse.Desktop.Tests.EndToEnd;

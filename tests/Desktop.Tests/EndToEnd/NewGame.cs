@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Grillhouse.Desktop.Tests.Host;
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 
 namespace Grillhouse.Desktop.Tests.EndToEnd;
 

@@ -1,7 +1,7 @@
 using Grillhouse.Desktop.Tests.EndToEnd;
 using Grillhouse.Desktop.Tests.Host;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Rendering;
 
 namespace Grillhouse.Desktop.Tests.Release;

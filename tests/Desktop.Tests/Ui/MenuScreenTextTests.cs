@@ -1,5 +1,7 @@
 using System.Globalization;
 using Grillhouse.Desktop.Rendering;
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

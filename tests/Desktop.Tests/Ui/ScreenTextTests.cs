@@ -1,6 +1,6 @@
 using System.Globalization;
 using Grillhouse.Desktop.Rendering;
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

@@ -1,5 +1,4 @@
 using Grillhouse.Game.Art;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Rendering;
 
 namespace Grillhouse.Game.Tests.Art;

@@ -1,5 +1,5 @@
 using Grillhouse.Game.Autoplay;
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 
 namespace Grillhouse.Game.Tests.Autoplay;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Grillhouse.Game.Autoplay;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Ui;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Grillhouse.Game.Autoplay;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Grillhouse.Game.Floor;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Ui;

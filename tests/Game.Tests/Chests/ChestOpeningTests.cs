@@ -1,5 +1,5 @@
 using System.Globalization;
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Tests.Progression;
 using Grillhouse.Platform.Tweens;

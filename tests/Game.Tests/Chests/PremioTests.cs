@@ -1,6 +1,5 @@
 using System.Globalization;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Physics;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes.PlayArea;
 using Grillhouse.Platform.Runtime;
 

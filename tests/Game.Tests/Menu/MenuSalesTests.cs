@@ -1,5 +1,5 @@
-using Grillhouse.Game.Menu;
-using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Hosting;
 
 namespace Grillhouse.Game.Tests.Menu;

@@ -1,5 +1,6 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Hosting;

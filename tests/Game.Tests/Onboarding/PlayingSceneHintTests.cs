@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes;

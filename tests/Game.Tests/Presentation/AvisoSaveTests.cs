@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

@@ -1,4 +1,5 @@
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

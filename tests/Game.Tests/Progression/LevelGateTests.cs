@@ -1,3 +1,4 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Hosting;

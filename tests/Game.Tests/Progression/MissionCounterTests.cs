@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Scenes.PlayArea;

@@ -1,4 +1,4 @@
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;

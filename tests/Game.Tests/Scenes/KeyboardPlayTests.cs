@@ -1,8 +1,8 @@
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Scenes.PlayArea;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Input;

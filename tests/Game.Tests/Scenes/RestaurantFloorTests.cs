@@ -1,5 +1,5 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;

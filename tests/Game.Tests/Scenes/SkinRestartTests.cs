@@ -1,6 +1,6 @@
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Floor;
-using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Device;

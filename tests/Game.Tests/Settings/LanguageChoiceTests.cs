@@ -1,4 +1,4 @@
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;

@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Store;

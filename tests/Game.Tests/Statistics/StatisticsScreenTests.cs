@@ -1,5 +1,5 @@
-using Grillhouse.Game.Autoplay;
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
 using Grillhouse.Game.Statistics;
 using Grillhouse.Platform.Device;
 using Grillhouse.Platform.Hosting;

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
+using Grillhouse.Game.Content;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 
@@ -19,14 +20,14 @@ public static class StationModels
 
     private static readonly FrozenDictionary<string, Action<ModelBuilder>> builders = new Dictionary<string, Action<ModelBuilder>>
     {
-        ["coffee"] = Coffee,
-        ["soda"] = Soda,
-        ["fries"] = Fries,
-        ["iceCream"] = IceCream,
-        ["driveThru"] = DriveThru,
+        [StationModelKinds.Coffee] = Coffee,
+        [StationModelKinds.Soda] = Soda,
+        [StationModelKinds.Fries] = Fries,
+        [StationModelKinds.IceCream] = IceCream,
+        [StationModelKinds.DriveThru] = DriveThru,
     }.ToFrozenDictionary();
 
-    /// <summary>The model names a stations file may use.</summary>
+    /// <summary>The model names the art can build; <see cref="StationModelKinds.All"/> is what a stations file may use.</summary>
     public static IReadOnlyCollection<string> Kinds => builders.Keys;
 
     public static GameObject Build(World world, string kind, Transform parent)

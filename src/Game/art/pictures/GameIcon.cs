@@ -1,5 +1,4 @@
 using System.Numerics;
-using Grillhouse.Game.Scenes;
 using Grillhouse.Platform.Rendering;
 
 namespace Grillhouse.Game.Art;

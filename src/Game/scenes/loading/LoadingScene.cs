@@ -1,3 +1,4 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;

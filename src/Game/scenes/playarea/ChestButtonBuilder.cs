@@ -1,5 +1,4 @@
 using Grillhouse.Game.Art;
-using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;

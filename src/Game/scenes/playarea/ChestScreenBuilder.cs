@@ -1,6 +1,6 @@
 using System.Globalization;
 using Grillhouse.Game.Art;
-using Grillhouse.Game.Floor;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Progression;
 using Grillhouse.Platform.Runtime;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;
 

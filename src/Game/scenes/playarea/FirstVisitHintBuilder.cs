@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Onboarding;
 using Grillhouse.Game.Presentation;

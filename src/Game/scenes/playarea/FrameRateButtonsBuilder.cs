@@ -1,3 +1,4 @@
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Runtime;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Grillhouse.Game.Core;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Floor;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Stations;

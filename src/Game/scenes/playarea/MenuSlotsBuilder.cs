@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Game.Settings;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Content;
 using Grillhouse.Game.Floor;
+using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;

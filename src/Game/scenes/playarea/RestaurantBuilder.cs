@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Grillhouse.Game.Art;
 using Grillhouse.Game.Presentation;
-using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Rendering;
 using Grillhouse.Platform.Runtime;

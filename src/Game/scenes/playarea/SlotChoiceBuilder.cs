@@ -1,4 +1,6 @@
 using System.Globalization;
+using Grillhouse.Game.Art;
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Presentation;
 using Grillhouse.Platform.Runtime;

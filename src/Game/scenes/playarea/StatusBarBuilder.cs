@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillhouse.Game.Art;
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 

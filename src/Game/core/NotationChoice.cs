@@ -1,7 +1,6 @@
-using Grillhouse.Game.Core;
 using Grillhouse.Platform.Runtime;
 
-namespace Grillhouse.Game.Settings;
+namespace Grillhouse.Game.Core;
 
 /// <summary>
 /// The notation the player chose, read from the store. Every amount is formatted through it many times a frame, so

@@ -1,7 +1,6 @@
-using Grillhouse.Game.Core;
 using Grillhouse.Platform.Store;
 
-namespace Grillhouse.Game.Progression;
+namespace Grillhouse.Game.Core;
 
 /// <summary>A held mission's target and progress, read within what they can mean: a target of at least 1, progress from 0 to it.</summary>
 public static class MissionCounts

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Input;
 using Grillhouse.Platform.Physics;
 using Grillhouse.Platform.Rendering;
@@ -71,7 +70,7 @@ public sealed class PlayerControl : Component
     }
 
     /// <summary>Takes the speed upgrade level from the store; the speed upgrade calls it after each purchase.</summary>
-    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + StoredRange.Level(World.Store, FloorKeys.SpeedLevel, GerenciaUpgrades.SpeedCap) * SpeedPerLevel;
+    public void AtualizarVeloPlayer() => veloPlayer = auxVelo + StoredRange.Level(World.Store, FloorKeys.SpeedLevel, FloorKeys.SpeedCap) * SpeedPerLevel;
 
     protected override void Update() => ControlePlayer();
 

@@ -1,6 +1,6 @@
 using Grillhouse.Platform.Rendering;
 
-namespace Grillhouse.Game.Scenes;
+namespace Grillhouse.Game.Art;
 
 /// <summary>The game's colours, in one place so every screen matches.</summary>
 public static class Palette

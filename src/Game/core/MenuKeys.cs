@@ -1,8 +1,7 @@
 using System.Globalization;
-using Grillhouse.Game.Core;
 using Grillhouse.Platform.Store;
 
-namespace Grillhouse.Game.Menu;
+namespace Grillhouse.Game.Core;
 
 /// <summary>The store keys of the menu and the sandwich cards; composed keys are a prefix followed by a slot or a sandwich id.</summary>
 public static class MenuKeys

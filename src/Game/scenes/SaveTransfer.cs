@@ -1,9 +1,9 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Scenes;
+using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 
-namespace Grillhouse.Game.Settings;
+namespace Grillhouse.Game.Scenes;
 
 /// <summary>The whole save out as a text file, and a checked file in in its place.</summary>
 public static class SaveTransfer

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Text;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Presentation;
+using Grillhouse.Game.Settings;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Store;
 using Grillhouse.Platform.Ui;
 
-namespace Grillhouse.Game.Settings;
+namespace Grillhouse.Game.Scenes;
 
 /// <summary>
 /// The settings screen's export and import: export copies the save's text to the clipboard and writes it as a file

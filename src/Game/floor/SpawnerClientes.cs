@@ -1,4 +1,4 @@
-using Grillhouse.Game.Menu;
+using Grillhouse.Game.Core;
 using Grillhouse.Platform.Runtime;
 
 namespace Grillhouse.Game.Floor;

@@ -1,8 +1,8 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
-using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Runtime;
 
-namespace Grillhouse.Game.Core;
+namespace Grillhouse.Game.Stations;
 
 /// <summary>The income per second of what earns right now: the menu slots' sales and the stations' pay.</summary>
 public static class RendaAtual

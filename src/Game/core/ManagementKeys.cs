@@ -1,4 +1,4 @@
-namespace Grillhouse.Game.Stations;
+namespace Grillhouse.Game.Core;
 
 /// <summary>The store key the management upgrades own; the staff and speed levels live with their readers.</summary>
 public static class ManagementKeys

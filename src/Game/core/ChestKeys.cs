@@ -1,4 +1,4 @@
-namespace Grillhouse.Game.Progression;
+namespace Grillhouse.Game.Core;
 
 /// <summary>The store keys of the chests the player holds, one count per kind, shared by every prize that gives a chest.</summary>
 public static class ChestKeys

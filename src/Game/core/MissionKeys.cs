@@ -1,10 +1,10 @@
-namespace Grillhouse.Game.Progression;
+namespace Grillhouse.Game.Core;
 
 /// <summary>The store keys of the three mission slots, written out once so that counting a sale builds no strings.</summary>
 public static class MissionKeys
 {
     public const int Slots = 3;
-    /// <summary>The day missions were last drawn for, a <see cref="DayMark"/> in the stored day form (2027-05-01).</summary>
+    /// <summary>The day missions were last drawn for, a <c>DayMark</c> in the stored day form (2027-05-01).</summary>
     public const string LastDay = "lastDayMission";
 
     /// <summary>Points toward the big prize: 2, 3 or 5 per collected mission by its prize.</summary>

@@ -1,7 +1,7 @@
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Ui;
 
-namespace Grillhouse.Game.Core;
+namespace Grillhouse.Game.Stations;
 
 /// <summary>
 /// Shows the income per second on a label, worked out afresh a few times a second: often enough that a sale

@@ -2,7 +2,7 @@ using System.Numerics;
 using Grillhouse.Platform.Runtime;
 using Grillhouse.Platform.Tweens;
 
-namespace Grillhouse.Game.Floor;
+namespace Grillhouse.Game.Presentation;
 
 /// <summary>
 /// A gentle size pulse, a thirtieth of the resting size either way, one swing every 2π / 5.5 ≈ 1.14 seconds. It

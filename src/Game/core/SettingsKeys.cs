@@ -1,4 +1,4 @@
-namespace Grillhouse.Game.Settings;
+namespace Grillhouse.Game.Core;
 
 /// <summary>The store keys of the choices a player makes on the settings screen and of the window, kept across starts.</summary>
 public static class SettingsKeys
