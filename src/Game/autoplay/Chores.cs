@@ -1,5 +1,4 @@
 using Grillhouse.Game.Core;
-using Grillhouse.Game.Stations;
 
 
 namespace Grillhouse.Game.Autoplay;

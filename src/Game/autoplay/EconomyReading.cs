@@ -1,5 +1,3 @@
-using Grillhouse.Game.Stations;
-
 namespace Grillhouse.Game.Autoplay;
 
 /// <summary>The economy at one moment of a bot's game, as the simulator records it each game minute.</summary>

@@ -1,4 +1,3 @@
-using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Hosting;
 using Grillhouse.Platform.Runtime;
 

@@ -1,3 +1,4 @@
+using Grillhouse.Game.Core;
 using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Runtime;
 
@@ -5,13 +6,12 @@ namespace Grillhouse.Game.Statistics;
 
 /// <summary>
 /// Counts the time played and, at each game minute, adds the income per second then to the stored series and to
-/// the best so far. Only play counts: a closed or paused game adds nothing.
+/// the best so far: the same figure the status bar shows. Only play counts: a closed or paused game adds nothing.
 /// </summary>
 public sealed class IncomeRecorder : Component
 {
     public const float SecondsPerPoint = 60;
 
-    private RestaurantView? view;
     private float second;
     private float minute;
 
@@ -24,12 +24,12 @@ public sealed class IncomeRecorder : Component
         {
             var whole = (int)second;
             second -= whole;
-            World.Store.writeInt(StatisticsKeys.SecondsPlayed, World.Store.readInt(StatisticsKeys.SecondsPlayed) + whole);
+            StoredCounter.Raise(World.Store, StatisticsKeys.SecondsPlayed, whole);
         }
         if (minute >= SecondsPerPoint)
         {
             minute -= SecondsPerPoint;
-            Record((float)(view ??= new RestaurantView(World)).IncomePerSecond());
+            Record((float)RendaAtual.PorSegundo(World));
         }
     }
 

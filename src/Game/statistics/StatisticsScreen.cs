@@ -44,7 +44,7 @@ public sealed class StatisticsScreen : Component
             store.readInt(MenuKeys.TotalSold).ToString("N0", culture),
             SanduichesManager.FormatarValorParaString(earned),
             SanduichesManager.FormatarValorParaString(store.readFloat(StatisticsKeys.BestIncome)) + "/s",
-            (store.readInt(ChestKeys.OpenedCommon) + store.readInt(ChestKeys.OpenedEpic) + store.readInt(ChestKeys.OpenedLegendary)).ToString("N0", culture),
+            ((long)store.readInt(ChestKeys.OpenedCommon) + store.readInt(ChestKeys.OpenedEpic) + store.readInt(ChestKeys.OpenedLegendary)).ToString("N0", culture),
             store.readInt(MissionKeys.CompletedMissions).ToString("N0", culture),
             days <= 0 ? "-" : string.Create(culture, $"{((days - 1) % Math.Max(1, cycle)) + 1} / {cycle}"),
         ];

@@ -1,4 +1,5 @@
 using Grillhouse.Game.Core;
+using Grillhouse.Game.Scenes;
 using Grillhouse.Game.Stations;
 using Grillhouse.Game.Statistics;
 using Grillhouse.Platform.Device;
@@ -15,14 +16,18 @@ public sealed class StatisticsScreenTests
     {
         using var game = TestGame.Playing();
         game.Store.writeInt(MenuKeys.SandCarregado(0), 0);
-        var income = new RestaurantView(game.World).IncomePerSecond();
+        // The menu takes its slots from the save when the scene starts; from then on the status bar's figure is what
+        // each minute records.
+        game.Host.Load(GameScenes.Playing);
+        game.Host.StepSeconds(1);
+        var income = RendaAtual.PorSegundo(game.World);
         Assert.True(income > 0);
 
-        game.Host.StepSeconds(3 * IncomeRecorder.SecondsPerPoint + 1);
+        game.Host.StepSeconds(3 * IncomeRecorder.SecondsPerPoint);
 
         Assert.Equal([(float)income, (float)income, (float)income], IncomeSeries.Read(game.Store.readText(StatisticsKeys.IncomeHistory))!);
         Assert.Equal((float)income, game.Store.readFloat(StatisticsKeys.BestIncome));
-        Assert.InRange(game.Store.readInt(StatisticsKeys.SecondsPlayed), 181, 183);
+        Assert.InRange(game.Store.readInt(StatisticsKeys.SecondsPlayed), 180, 182);
     }
 
     [Theory]

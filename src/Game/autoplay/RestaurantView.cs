@@ -1,9 +1,10 @@
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
+using Grillhouse.Game.Stations;
 using Grillhouse.Platform.Runtime;
 
-namespace Grillhouse.Game.Stations;
+namespace Grillhouse.Game.Autoplay;
 
 /// <summary>
 /// What a player reads off the screen, read from the store and the scene instead: money, what each slot sells,
