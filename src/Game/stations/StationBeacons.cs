@@ -25,17 +25,6 @@ public sealed class StationBeacons : Component
     public GameObject? hint { get; set; }
     public UiText? hintLine { get; set; }
 
-    /// <summary>
-    /// The screens that open over the game: the hint waits while any of them shows (its shade darkens the game), so
-    /// it never comes up behind one.
-    /// </summary>
-    public Transform? screens { get; set; }
-
-    /// <summary>The name the scene gives the shade of each of those screens.</summary>
-    public string shadeName { get; set; } = "";
-
-    private List<UiImage> shades = [];
-
     /// <summary>The arrow that points at the named station's sign while the hint shows.</summary>
     public PadPointer? pointer { get; set; }
 
@@ -45,7 +34,6 @@ public sealed class StationBeacons : Component
     protected override void Start()
     {
         hint?.SetActive(false);
-        shades = screens?.gameObject.GetComponentsInChildren<UiImage>(includeInactive: true).FindAll(i => i.gameObject.name == shadeName) ?? [];
         Check();
         World.Scheduler.Every(CheckInterval, CheckInterval, Check, this);
     }
@@ -98,7 +86,8 @@ public sealed class StationBeacons : Component
         store.writeInt(OnboardingKeys.StationHint, 1);
     }
 
-    private bool ScreenOpen() => shades.Exists(shade => shade.gameObject.activeInHierarchy);
+    // The hint waits while a screen stands over the game, so it never comes up behind one.
+    private bool ScreenOpen() => World.GetSystem<TelasAbertas>().Abertas > 0;
 
     private static bool Standing(BuyableStationManager station) =>
         BuyableStationHandler.currentStation == station && station.botaoParaIrParaLoja.activeInHierarchy;

@@ -53,7 +53,7 @@ public static class StationsBuilder
         var (hint, line) = FirstVisitHintBuilder.Strip(gameScreen, "Station hint", UiAnchor.Top, HintPosition, HintSize);
         var beacons = handler.gameObject.AddComponent(new StationBeacons
         {
-            hint = hint, hintLine = line, screens = screens, shadeName = UiKit.ShadeName, pointer = Pointer(gameScreen, hint),
+            hint = hint, hintLine = line, pointer = Pointer(gameScreen, hint),
         });
         foreach (var entry in stations)
         {
