@@ -64,6 +64,22 @@ public static class UiKit
         return rect.gameObject.AddComponent(new UiText { text = text, fontSize = fontSize, colour = colour, bold = bold });
     }
 
+    /// <summary>
+    /// A row of three choice buttons under the top of a panel, each captioned in both languages and named
+    /// "<paramref name="name"/> i"; the caller colours the chosen one and binds each press.
+    /// </summary>
+    public static UiButton[] ChoiceRow(Transform panel, string name, (string portugues, string ingles)[] captions, float top, float height)
+    {
+        var row = Rect(panel, name + " buttons", UiAnchor.Top, new(0, top), new(490, height));
+        var buttons = new UiButton[captions.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Button(row.transform, $"{name} {i}", "", UiAnchor.Centre, new((i - 1) * 170, 0), new(150, height), Palette.Locked);
+            TranslateText.On(Caption(buttons[i].transform, "", 26, Palette.Cream), captions[i].portugues, captions[i].ingles);
+        }
+        return buttons;
+    }
+
     public static UiButton Button(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Rgba colour, Action? onClick = null, float fontSize = 26)
     {
         var image = Panel(parent, name, anchor, position, size, colour);

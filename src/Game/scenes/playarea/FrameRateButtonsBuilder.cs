@@ -16,13 +16,7 @@ public static class FrameRateButtonsBuilder
     public static void Build(Transform panel, Transform gameScreen, float top)
     {
         TranslateText.On(UiKit.Label(panel, "Frame rate label", "", 26, Palette.Ink, UiAnchor.Top, new(0, top), new(440, 30)), "Quadros por segundo", "Frame rate");
-        var row = UiKit.Rect(panel, "Frame rate buttons", UiAnchor.Top, new(0, top + 32), new(490, 52));
-        var buttons = new UiButton[rateNames.Length];
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            buttons[i] = UiKit.Button(row.transform, $"Frame rate {i}", "", UiAnchor.Centre, new((i - 1) * 170, 0), new(150, 52), Palette.Locked);
-            TranslateText.On(UiKit.Caption(buttons[i].transform, "", 26, Palette.Cream), rateNames[i].portugues, rateNames[i].ingles);
-        }
+        var buttons = UiKit.ChoiceRow(panel, "Frame rate", rateNames, top + 32, 52);
         var choice = gameScreen.gameObject.AddComponent(new FrameRateChoice
         {
             buttons = [.. buttons.Select(b => b.gameObject.GetComponent<UiImage>()!)], chosenColour = Palette.Lettuce, otherColour = Palette.Locked,

@@ -66,15 +66,8 @@ public static class SettingsScreenBuilder
     /// <summary>One button per quality level in a row, lowest on the left; the screen's opening repaints them.</summary>
     private static void QualityButtons(Transform parent)
     {
-        var row = UiKit.Rect(parent, "Quality buttons", UiAnchor.Top, new(0, 402), new(490, 64));
-        var buttons = new UiButton[qualityNames.Length];
-        for (var level = 0; level < buttons.Length; level++)
-        {
-            buttons[level] = UiKit.Button(row.transform, $"Quality {level}", "", UiAnchor.Centre, new((level - 1) * 170, 0), new(150, 64), Palette.Locked);
-            TranslateText.On(UiKit.Caption(buttons[level].transform, "", 26, Palette.Cream), qualityNames[level].portugues, qualityNames[level].ingles);
-        }
-
-        var graficos = row.gameObject.AddComponent(new MudarGraficos
+        var buttons = UiKit.ChoiceRow(parent, "Quality", qualityNames, 402, 64);
+        var graficos = buttons[0].transform.parent!.gameObject.AddComponent(new MudarGraficos
         {
             imgsBotoes = [.. buttons.Select(b => b.gameObject.GetComponent<UiImage>()!)], corSelecionado = Palette.Lettuce, corNaoSelecionado = Palette.Locked,
         });
