@@ -24,12 +24,8 @@ public sealed class RateUsScreen : Component
         {
             return;
         }
-        // Stops at the int's limit instead of wrapping below zero.
-        if (count < int.MaxValue)
-        {
-            count++;
-        }
-        store.writeInt(OnboardingKeys.RateUs, count);
+        StoredCounter.Raise(store, OnboardingKeys.RateUs);
+        count = store.readInt(OnboardingKeys.RateUs);
         // Without a store page there is nothing a rating could be given on, so the card would be a dead end.
         if (count % Every == 0 && crdRateUs is not null && WebAddress.TryParse(oneLink, out _))
         {
