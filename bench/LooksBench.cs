@@ -1,4 +1,5 @@
 using Grillhouse.Desktop;
+using Grillhouse.Desktop.Rendering;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
@@ -25,6 +26,7 @@ public static class LooksBench
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GameWindow.Flags(60));
+        RasteriserThreads.Apply();
         Raylib.InitWindow(WindowProbe.Width, WindowProbe.Height, "Grillhouse looks");
         try
         {
