@@ -1,5 +1,4 @@
 using Grillhouse.Desktop;
-using Grillhouse.Desktop.Rendering;
 using Grillhouse.Game.Core;
 using Grillhouse.Game.Menu;
 using Grillhouse.Game.Progression;
@@ -26,7 +25,6 @@ public static class LooksBench
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GameWindow.Flags(60));
-        RasteriserThreads.Apply();
         Raylib.InitWindow(WindowProbe.Width, WindowProbe.Height, "Grillhouse looks");
         try
         {

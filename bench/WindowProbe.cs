@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Grillhouse.Desktop;
 using Grillhouse.Desktop.Pacing;
-using Grillhouse.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Grillhouse.Bench;
@@ -27,11 +26,6 @@ public static class WindowProbe
         var unlimited = double.Parse(args[3], CultureInfo.InvariantCulture);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GameWindow.Flags(Cap));
-        // The game's sides draw with as many threads as the game; the empty window is any window the library opens.
-        if (scene != "empty")
-        {
-            RasteriserThreads.Apply();
-        }
         Raylib.InitWindow(Width, Height, "Grillhouse ratios");
         try
         {

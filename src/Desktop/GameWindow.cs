@@ -42,7 +42,6 @@ public sealed class GameWindow : IDisposable
         var size = options.Size ?? new WindowSize(1280, 720);
         LibraryLog.Route(log);
         Raylib.SetConfigFlags(Flags(options.Fps));
-        RasteriserThreads.Apply();
         if (!Display.Present)
         {
             throw new WindowUnavailableException(NoWindow);
@@ -137,16 +136,20 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>The window's flags for a frame rate cap as --fps takes it; the benchmarks open their windows alike.</summary>
-    // Multisampling on a software rasteriser costs more than the rest of the frame; without a GPU device, go without.
     // Always run: left to itself, the drawing library stops in its event wait while the window is minimised,
     // deaf to quit signals, and the game would never hear of its pause.
     public static ConfigFlags Flags(int? cap) =>
-        ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (SoftwareGl.Likely ? 0 : ConfigFlags.Msaa4xHint);
+        ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | VsyncFlag(cap) | (LikelySoftwareGl() ? 0 : ConfigFlags.Msaa4xHint);
 
     private static int? ChosenCap(World world) => world.GetSystem<Screen>().frameRate is var rate and > 0 ? rate : null;
 
     // No cap asked for means none from the display either.
     private static ConfigFlags VsyncFlag(int? cap) => cap == 0 ? 0 : ConfigFlags.VSyncHint;
+
+    // Multisampling on a software rasteriser costs more than the rest of the frame; without a GPU device, go without.
+    private static bool LikelySoftwareGl() =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
+        || (OperatingSystem.IsLinux() && !(Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any()));
 
     private const string NoWindow = "Grillhouse could not open its window: there is no display here (on a machine without a screen, run it under xvfb-run).";
 
