@@ -73,7 +73,8 @@ internal sealed class RunningGame : IDisposable
         {
             lock (output)
             {
-                return output.ToString();
+                // A game gone without a word, as one killed by a signal is, still tells how it ended.
+                return process.HasExited ? $"[exit code {process.ExitCode}] {output}" : output.ToString();
             }
         }
     }
