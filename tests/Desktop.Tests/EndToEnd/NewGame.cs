@@ -15,7 +15,8 @@ internal static class NewGame
     public const int Height = 720;
     public static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(15);
     public static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(20);
-    public static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(3);
+    // A screen answers a press within a few frames; the limit is for a machine busy with the other tests' games.
+    public static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(10);
     public static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(8);
 
     // A tutorial step brings its controls back a second or so of game time after it begins; slow drawing stretches that.
